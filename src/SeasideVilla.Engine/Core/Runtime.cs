@@ -1,0 +1,251 @@
+using System.Numerics;
+using System.Reflection;
+using SeasideVilla.Engine.Platform;
+
+namespace SeasideVilla.Engine;
+
+/// <summary>
+/// The running game: the object tree of the current scene and of the objects kept across scenes,
+/// the frame loop, delayed calls, scene loading and the services behaviours use.
+/// One frame (Tick): first-frame steps in execution order, per-frame steps, due delayed calls,
+/// animations, the interface-drawn steps (OnGUI), then a requested scene load.
+/// </summary>
+public sealed class Runtime
+{
+    /// <summary>The runtime behaviours of this process belong to (the newest one created).</summary>
+    public static Runtime Current { get; private set; }
+
+    readonly List<GameObject> roots = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly HashSet<Behaviour> enabled = new();
+    string pendingScene;
+    bool dirty = true;
+
+    public Log Log { get; }
+    public Scheduler Scheduler { get; }
+    public Tweens Tweens { get; }
+    public ResourceStore Resources { get; }
+    public PreferenceStore Prefs { get; }
+    public Audio.IAudioDevice Audio { get; }
+    public IDevice Device { get; }
+    public Ads.AdNetwork Ads { get; set; }
+    public ComponentTypes Types { get; }
+
+    public double Time { get; private set; }
+    public float DeltaTime { get; private set; }
+    public long Frame { get; private set; }
+    public string SceneName { get; private set; } = "";
+    public Vector2 CanvasSize { get; } = new(1920, 1080);
+
+    public Runtime(RuntimeServices services)
+    {
+        Log = services.Log ?? new Log();
+        Resources = services.Resources;
+        Prefs = services.Prefs;
+        Audio = services.Audio ?? new Audio.SilentAudio();
+        Device = services.Device;
+        Types = services.Types ?? new ComponentTypes();
+        Scheduler = new Scheduler(this);
+        Tweens = new Tweens(this);
+        Current = this;
+        Resources?.Attach(this);
+        Types.ResetStatics(Log);
+    }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    // ---------- scenes ----------
+
+    /// <summary>Asks for a scene change; it happens at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        pendingScene = name;
+        MarkDirty();
+    }
+
+    public bool SceneLoadPending => pendingScene != null;
+
+    /// <summary>Destroys every object not kept across scenes, then creates the scene's objects.</summary>
+    public bool LoadSceneNow(string name)
+    {
+        pendingScene = null;
+        var template = Resources.LoadTemplate("scenes/" + name);
+        if (template == null)
+        {
+            Log.Error($"scene {name} cannot be loaded: scenes/{name} is missing or broken");
+            return false;
+        }
+        foreach (var r in roots.ToArray()) if (!r.KeepAcrossScenes) Destroy(r);
+        Scheduler.DropDestroyed();
+        SceneName = name;
+        Instantiate(template, null);
+        MarkDirty();
+        return true;
+    }
+
+    // ---------- objects ----------
+
+    /// <summary>Creates the objects of a template under a parent (null: as roots); behaviours of shown objects run their creation step now.</summary>
+    public GameObject Instantiate(Template template, GameObject parent)
+    {
+        var created = new Templates.Instantiator(this, template).Build();
+        if (created == null) return null;
+        if (template.IsScene)
+        {
+            // a scene file's top object only holds the scene's roots
+            var kids = created.Children.ToArray();
+            foreach (var ch in kids) { created.DetachChildForScene(ch); ch.Runtime = this; roots.Add(ch); }
+            foreach (var ch in kids) if (ch.ActiveSelf) Wake(ch);
+            MarkDirty();
+            return null;
+        }
+        if (parent != null) parent.AttachChild(created); else AdoptRoot(created);
+        Wake(created);
+        MarkDirty();
+        return created;
+    }
+
+    void AdoptRoot(GameObject o) => roots.Add(o);
+
+    internal void AddRoot(GameObject o) { if (!roots.Contains(o)) roots.Add(o); }
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+    internal void MoveRootToEnd(GameObject o) { if (roots.Remove(o)) roots.Add(o); }
+
+    internal void Register(Behaviour b) => behaviours.Add(b);
+
+    /// <summary>Creation and shown steps for every shown object of a freshly attached tree, parents first.</summary>
+    internal void Wake(GameObject o)
+    {
+        if (o.IsDestroyed || !o.ActiveInHierarchy) return;
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c is not Behaviour b || o.IsDestroyed) continue;
+            if (!b.awoken) { b.awoken = true; Guard(b, "Awake", b.Awake); }
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            if (enabled.Add(b)) Guard(b, "OnEnable", b.OnEnable);
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        }
+        foreach (var ch in o.Children.ToArray())
+            if (ch.ActiveSelf) Wake(ch);
+    }
+
+    internal void OnActivationChanged(GameObject o, bool nowActive)
+    {
+        if (nowActive) Wake(o);
+        else foreach (var d in o.SelfAndDescendants()) foreach (var c in d.Components) if (c is Behaviour b) enabled.Remove(b);
+    }
+
+    /// <summary>Destroys an object and everything below it at once; their delayed calls are dropped.</summary>
+    public void Destroy(GameObject o)
+    {
+        if (o == null || o.IsDestroyed) return;
+        var all = o.SelfAndDescendants().Reverse().ToList();
+        foreach (var d in all)
+            foreach (var c in d.Components)
+                if (c is Behaviour b && b.awoken) Guard(b, "OnDestroy", b.OnDestroy);
+        foreach (var d in all)
+        {
+            d.IsDestroyed = true;
+            foreach (var c in d.Components) if (c is Behaviour b) { enabled.Remove(b); Scheduler.CancelAll(b); }
+        }
+        if (o.Parent != null) o.DetachFromParent(); else roots.Remove(o);
+        behaviours.RemoveAll(b => b.IsDestroyed);
+        Tweens.Drop(o);
+        MarkDirty();
+    }
+
+    public void KeepAcrossScenes(GameObject o)
+    {
+        if (o.Parent != null) o.SetParent(null, true);
+        o.KeepAcrossScenes = true;
+    }
+
+    /// <summary>The first object with this name, shown objects before hidden ones, searching the scene depth first.</summary>
+    public GameObject FindObject(string name)
+    {
+        GameObject hidden = null;
+        foreach (var r in roots.ToArray())
+            foreach (var o in r.SelfAndDescendants())
+                if (o.Name == name && !o.IsDestroyed)
+                {
+                    if (o.ActiveInHierarchy) return o;
+                    hidden ??= o;
+                }
+        return hidden;
+    }
+
+    /// <summary>An object by its path from a root, e.g. "Canvas/stage/room1/bed".</summary>
+    public GameObject FindPath(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        foreach (var r in roots)
+            if (r.Name == first && !r.IsDestroyed)
+            {
+                var o = slash < 0 ? r : r.Find(path[(slash + 1)..]);
+                if (o != null) return o;
+            }
+        return null;
+    }
+
+    public GameObject[] FindWithTag(string tag) =>
+        roots.ToArray().SelectMany(r => r.SelfAndDescendants()).Where(o => o.Tag == tag && !o.IsDestroyed).ToArray();
+
+    public IEnumerable<GameObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+
+    // ---------- the frame ----------
+
+    public void Tick(float dt)
+    {
+        Frame++;
+        DeltaTime = dt;
+        Time += dt;
+
+        var toStart = behaviours.Where(b => b.awoken && !b.started && enabled.Contains(b) && !b.IsDestroyed)
+            .OrderBy(b => ComponentTypes.OrderOf(b.GetType())).ToList();
+        foreach (var b in toStart)
+        {
+            if (b.IsDestroyed || b.started || !enabled.Contains(b)) continue;
+            b.started = true;
+            Guard(b, "Start", b.Start);
+        }
+
+        foreach (var b in behaviours.ToArray())
+            if (b.started && ComponentTypes.HasUpdate(b.GetType()) && enabled.Contains(b) && !b.IsDestroyed)
+                Guard(b, "Update", () => b.Update(dt));
+
+        Scheduler.RunDue(Time);
+        Tweens.Step(dt);
+
+        foreach (var b in behaviours.ToArray())
+            if (ComponentTypes.HasGui(b.GetType()) && enabled.Contains(b) && !b.IsDestroyed)
+                Guard(b, "OnGUI", b.OnGUI);
+
+        Ads?.Tick(dt);
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+    }
+
+    /// <summary>Runs an engine call into a behaviour; an exception is logged with the object's path and the game goes on.</summary>
+    public void Guard(Component c, string what, Action action)
+    {
+        try { action(); }
+        catch (Exception e)
+        {
+            var inner = e is TargetInvocationException { InnerException: not null } t ? t.InnerException : e;
+            var where = inner.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
+            Log.Error($"{c.GameObject?.Path}: {c.GetType().Name}.{what} failed: {inner.GetType().Name}: {inner.Message} {where}");
+        }
+    }
+
+    // ---------- redraw bookkeeping ----------
+
+    public void MarkDirty() => dirty = true;
+
+    /// <summary>True once after anything visible changed; the presenter redraws then.</summary>
+    public bool TakeDirty()
+    {
+        bool d = dirty || Tweens.Running || (Ads?.NeedsRedraw ?? false);
+        dirty = false;
+        return d;
+    }
+}

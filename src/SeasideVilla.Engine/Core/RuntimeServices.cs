@@ -1,0 +1,14 @@
+using SeasideVilla.Engine.Platform;
+
+namespace SeasideVilla.Engine;
+
+/// <summary>What a host hands to a new runtime: content, stores, sound, device and the component classes.</summary>
+public sealed class RuntimeServices
+{
+    public Log Log;
+    public ResourceStore Resources;
+    public PreferenceStore Prefs;
+    public Audio.IAudioDevice Audio;
+    public IDevice Device;
+    public ComponentTypes Types;
+}

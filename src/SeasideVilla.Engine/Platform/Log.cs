@@ -1,0 +1,56 @@
+namespace SeasideVilla.Engine.Platform;
+
+/// <summary>The debug log: information and error lines, kept in memory for tests and written to its sinks.</summary>
+public sealed class Log
+{
+    public enum Level { Info, Error }
+    public readonly record struct Line(Level Level, string Text);
+
+    readonly object gate = new();
+    readonly List<Line> lines = new();
+    readonly List<Action<Line>> sinks = new();
+    const int Keep = 20000;
+
+    public static readonly Log Fallback = new Log().WithStderr();
+
+    public IReadOnlyList<Line> Lines { get { lock (gate) return lines.ToArray(); } }
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == Level.Error).Select(l => l.Text);
+    public IEnumerable<string> Texts => Lines.Select(l => l.Text);
+
+    public void Info(string text) => Write(new Line(Level.Info, text));
+    public void Error(string text) => Write(new Line(Level.Error, text));
+
+    public Log WithStderr()
+    {
+        sinks.Add(l => Console.Error.WriteLine((l.Level == Level.Error ? "ERROR " : "") + l.Text));
+        return this;
+    }
+
+    /// <summary>Appends every line to a file; a file that cannot be opened leaves the log in memory and stderr only.</summary>
+    public Log WithFile(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            var w = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            sinks.Add(l => { lock (w) w.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {(l.Level == Level.Error ? "ERROR" : "INFO ")} {l.Text}"); });
+        }
+        catch (Exception e) { Error("log file cannot be opened: " + path + ": " + e.Message); }
+        return this;
+    }
+
+    public void Clear() { lock (gate) lines.Clear(); }
+
+    void Write(Line line)
+    {
+        lock (gate)
+        {
+            lines.Add(line);
+            if (lines.Count > Keep) lines.RemoveRange(0, lines.Count - Keep);
+        }
+        foreach (var s in sinks)
+        {
+            try { s(line); } catch { /* a broken sink must not stop the game */ }
+        }
+    }
+}
