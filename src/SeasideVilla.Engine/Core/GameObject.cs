@@ -58,6 +58,9 @@ public sealed class GameObject
         Runtime?.MarkDirty();
     }
 
+    /// <summary>Sets the shown flag without callbacks, while an object is being built.</summary>
+    internal void SetActiveRaw(bool value) => activeSelf = value;
+
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Component c)

@@ -1,0 +1,82 @@
+using SeasideVilla.Engine;
+
+namespace SeasideVilla.Tests.Engine;
+
+public class TemplateTests
+{
+    [Theory]
+    [InlineData("name: x\ncolour: red\n", 2, "unknown key 'colour'")]
+    [InlineData("name: x\ncomponents:\n  - Nope\n", 3, "unknown component 'Nope'")]
+    [InlineData("name: x\ncomponents:\n  - Probe: {lable: a}\n", 3, "Probe has no field 'lable'")]
+    [InlineData("name: x\ncomponents:\n  - Probe: {other: missing}\n", 3, "'other' refers to 'missing', which is not in this file")]
+    [InlineData("name: x\ncomponents:\n  - Probe\nbutton: Probe.Clik\n", 4, "Probe has no operation 'Clik'")]
+    [InlineData("name: x\nbutton: Probe.Click\n", 2, "no object up the tree carries Probe")]
+    [InlineData("name: x\nimage: pics/none\n", 2, "no picture 'pics/none'")]
+    [InlineData("name: x\ncomponents:\n  - Probe\nbutton: Probe.ClickWith(abc)\n", 4, "argument 'abc' does not fit")]
+    [InlineData("name: x\nrect: [1, 2, 3]\n", 2, "a list of 4 numbers expected")]
+    [InlineData("name: x\nchildren:\n  - name: y\n    active: maybe\n", 4, "true or false expected")]
+    public void A_wrong_name_in_content_is_an_error_with_file_and_line(string yaml, int line, string message)
+    {
+        using var c = new TempContent().File("gameScenes/bad.yaml", yaml);
+        var host = c.Host();
+        var t = host.Runtime.Resources.CheckTemplate("gameScenes/bad");
+        var e = Assert.Single(t.Errors);
+        Assert.Contains($"bad.yaml:{line}: ", e);
+        Assert.Contains(message, e);
+        Assert.Null(host.Runtime.Resources.LoadTemplate("gameScenes/bad"));
+        Assert.Contains(host.Log.Errors, x => x.Contains(message));
+    }
+
+    [Theory]
+    [InlineData("../scenes/Demo")]
+    [InlineData("gameScenes/../x")]
+    [InlineData("/etc/passwd")]
+    [InlineData("gameScenes/room1.yaml")]
+    [InlineData("gameScenes\\room1")]
+    [InlineData("")]
+    [InlineData("room 1")]
+    public void Resource_paths_outside_the_plain_alphabet_are_refused(string path)
+    {
+        using var c = new TempContent().File("gameScenes/room1.yaml", "name: room1\n");
+        var host = c.Host();
+        Assert.Null(host.Runtime.Resources.LoadTemplate(path));
+        Assert.NotNull(host.Runtime.Resources.LoadTemplate("gameScenes/room1"));
+    }
+
+    [Fact]
+    public void Fields_references_calls_and_includes_are_wired_when_created()
+    {
+        using var c = new TempContent()
+            .File("pics/wall.svg", TempContent.Svg)
+            .File("shared/knob.yaml", "name: knob\nrect: [0, 0, 20, 20]\nimage: pics/wall\n")
+            .File("gameScenes/v.yaml", """
+                name: v
+                rect: [0, 0, 100, 100]
+                components:
+                  - Probe: {label: v, other: door/knob}
+                children:
+                  - name: door
+                    rect: [10, 10, 50, 50]
+                    button: Probe.ClickObject(@door/knob)
+                    children:
+                      - instance: shared/knob
+                        rect: [5, 5, 20, 20]
+                  - name: sign
+                    rect: [70, 70, 20, 20]
+                    button: "Probe.ClickWith(7)"
+                """)
+            .File("scenes/S.yaml", "name: S\nchildren:\n  - name: stage\n    rect: [100, 0, 100, 100]\n");
+        var host = c.Host();
+        Assert.Equal(new string[0], host.Runtime.Resources.CheckTemplate("gameScenes/v").Errors);
+        host.LoadScene("S");
+        var v = host.Runtime.Instantiate(host.Runtime.Resources.LoadTemplate("gameScenes/v"), host.Find("stage"));
+        var probe = v.GetComponent<Probe>();
+        Assert.Same(v.Find("door/knob"), probe.other);
+        Assert.NotNull(v.Find("door/knob").GetComponent<Image>().sprite);
+        Probe.Journal.Clear();
+        Assert.True(host.Click("stage/v/sign"));
+        // the knob has no button: a click on it reaches the door's button only where the knob does not cover it
+        host.ClickAt(new System.Numerics.Vector2(100 + 10 + 40, 10 + 40));
+        Assert.Equal(new[] { "v.Click7", "v.Click:knob" }, Probe.Journal);
+    }
+}
