@@ -4,6 +4,33 @@ using YamlDotNet.RepresentationModel;
 
 namespace SeasideVilla.Engine.Audio;
 
+// Recipe format, in brief (keys are case-insensitive; times in seconds, frequencies in Hz or as note names):
+//
+//   seconds: 1.2        optional; otherwise the end of the last voice, its release and any echo tails
+//   loop: false         a looping sound wraps whatever rings past its end back to its start
+//   volume: 0.8         master gain           seed: 1    changes every noise and random spread at once
+//   echo: {delay: 0.2, feedback: 0.3, mix: 0.25}        applied to the whole mix
+//   voices:             one-shot sounds
+//     - {wave: saw, start: 0.1, length: 0.4, freq: 60, to: 110, glide: 0.3, ...}
+//   music:
+//     tempo: 100        beats per minute     beats: 128   optional fixed length (the loop length)
+//     define: {C: G4+C4+E4+C5}                     names used as $C in notes
+//     instruments: {uke: {wave: pluck, strum: 0.014, gate: 1, ...}}
+//     tracks:
+//       - {instrument: uke, notes: "$C:4 A4:0.5 r:1 (E4 G4)x2", rhythm: "1@0.9 0.5@0.6", volume: 1, transpose: 0, start: 0, beat: 1}
+//
+// Sound keys, for voices and instruments alike:
+//   wave      sine | square | saw | triangle | noise | pink | brown | pluck (a plucked string)
+//   volume, env: [attack, decay, sustain, release] (or attack:, decay:, sustain:, release:)
+//   lowpass / highpass / bandpass: 800, or [start, end] to sweep over the note; q: filter resonance
+//   duty (square), damping (pluck, 0 bright and long .. 1 dull and short), drive (soft saturation)
+//   fm: {ratio, index, decay}, vibrato: {rate, depth semitones}, tremolo: {rate, depth 0..1},
+//   jitter: {rate, depth semitones} (a randomly wandering pitch), bend (start this many semitones off
+//   and glide to the note), glide (seconds a sweep takes; default the whole note), echo (as above).
+// Voice-only keys: start, length, freq (or note), to, and repeat: N with every, step (semitones per
+// repeat), fade (gain per repeat), scatter (random extra delay) and vary (random semitones).
+// Instrument-only keys: strum (seconds between chord notes), gate (held fraction of each note), freq (for x hits).
+
 /// <summary>
 /// Reads a sound recipe written in YAML. Unknown keys and out-of-range values are errors, reported
 /// as a <see cref="FormatException"/> naming the file and line, so a typo never renders silently wrong.
