@@ -1,11 +1,11 @@
 namespace SeasideVilla.Engine.Audio;
 
 /// <summary>Small seeded generator so noise renders the same every time, on every machine.</summary>
-internal struct Rng
+internal struct SynthRng
 {
     ulong state;
 
-    public Rng(ulong seed) { state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL; Next(); }
+    public SynthRng(ulong seed) { state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL; Next(); }
 
     public ulong Next()
     {
@@ -68,7 +68,7 @@ internal struct Biquad
     }
 }
 
-internal static class Dsp
+internal static class SynthDsp
 {
     public static float NoteToHz(double midi) => (float)(440.0 * Math.Pow(2, (midi - 69) / 12.0));
 
@@ -79,7 +79,7 @@ internal static class Dsp
     /// ADSR level at time t for a note held for <paramref name="hold"/> seconds. Attack is linear;
     /// decay and release fall along a cubic curve, which sounds like an exponential but ends at exactly zero.
     /// </summary>
-    public static float Envelope(Tone tone, float hold, float t)
+    public static float Envelope(SynthTone tone, float hold, float t)
     {
         if (t < 0) return 0;
         if (t < hold) return Held(tone, t);
@@ -89,7 +89,7 @@ internal static class Dsp
         return Held(tone, hold) * u * u * u;
     }
 
-    static float Held(Tone tone, float t)
+    static float Held(SynthTone tone, float t)
     {
         if (t < tone.Attack) return t / tone.Attack;
         t -= tone.Attack;

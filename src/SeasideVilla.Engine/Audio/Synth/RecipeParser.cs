@@ -114,7 +114,7 @@ internal sealed class RecipeParser
     void ReadVoice(YamlNode node, int index)
     {
         var map = Mapping(node, "a voice");
-        var tone = new Tone();
+        var tone = new SynthTone();
         float start = 0, length = -1, freq = 440, to = 0;
         int repeat = 1;
         float every = 0.1f, scatter = 0, vary = 0, step = 0, fade = 1;
@@ -141,11 +141,11 @@ internal sealed class RecipeParser
         if (to == 0 && tone.Bend != 0) { to = freq; freq *= MathF.Pow(2, tone.Bend / 12); }
 
         // Repeats wander in time and pitch by seeded amounts, so they sound loose but render the same each time.
-        var rng = new Rng(seed * 7919UL + (ulong)index);
+        var rng = new SynthRng(seed * 7919UL + (ulong)index);
         for (int r = 0; r < repeat; r++)
         {
             float ratio = MathF.Pow(2, (step * r + (vary > 0 ? vary * rng.Signed() : 0)) / 12);
-            recipe.Voices.Add(new Voice
+            recipe.Voices.Add(new SynthVoice
             {
                 Tone = tone,
                 Start = start + every * r + (scatter > 0 ? scatter * rng.Unit() : 0),
@@ -160,7 +160,7 @@ internal sealed class RecipeParser
 
     const string ToneKeys = "wave, volume, attack, decay, sustain, release, env, lowpass, highpass, bandpass, q, duty, fm, vibrato, tremolo, jitter, drive, damping, bend, glide, echo";
 
-    bool ToneKey(Tone t, string key, YamlNode value)
+    bool ToneKey(SynthTone t, string key, YamlNode value)
     {
         switch (key)
         {
@@ -217,9 +217,9 @@ internal sealed class RecipeParser
         return (rate, depth);
     }
 
-    Echo ReadEcho(YamlNode node)
+    SynthEcho ReadEcho(YamlNode node)
     {
-        var echo = new Echo();
+        var echo = new SynthEcho();
         foreach (var (k, v) in Entries(Mapping(node, "echo")))
             switch (k)
             {
@@ -231,18 +231,18 @@ internal sealed class RecipeParser
         return echo;
     }
 
-    Wave ReadWave(YamlNode node)
+    SynthWave ReadWave(YamlNode node)
     {
         return Scalar(node, "wave").ToLowerInvariant() switch
         {
-            "sine" => Wave.Sine,
-            "square" => Wave.Square,
-            "saw" => Wave.Saw,
-            "triangle" => Wave.Triangle,
-            "noise" or "white" => Wave.White,
-            "pink" => Wave.Pink,
-            "brown" => Wave.Brown,
-            "pluck" => Wave.Pluck,
+            "sine" => SynthWave.Sine,
+            "square" => SynthWave.Square,
+            "saw" => SynthWave.Saw,
+            "triangle" => SynthWave.Triangle,
+            "noise" or "white" => SynthWave.White,
+            "pink" => SynthWave.Pink,
+            "brown" => SynthWave.Brown,
+            "pluck" => SynthWave.Pluck,
             var other => throw Error(node, $"unknown wave '{other}' (sine, square, saw, triangle, noise, pink, brown, pluck)"),
         };
     }
@@ -266,7 +266,7 @@ internal sealed class RecipeParser
         float tempo = 120;
         float? beats = null;
         var defines = new Dictionary<string, string>(StringComparer.Ordinal);
-        var instruments = new Dictionary<string, Tone>(StringComparer.OrdinalIgnoreCase);
+        var instruments = new Dictionary<string, SynthTone>(StringComparer.OrdinalIgnoreCase);
         YamlNode tracks = null;
         foreach (var (key, value) in Entries(map))
             switch (key)
@@ -291,9 +291,9 @@ internal sealed class RecipeParser
         musicSeconds = (beats ?? longest) * secondsPerBeat;
     }
 
-    Tone ReadInstrument(YamlNode node)
+    SynthTone ReadInstrument(YamlNode node)
     {
-        var tone = new Tone();
+        var tone = new SynthTone();
         foreach (var (key, value) in Entries(Mapping(node, "an instrument")))
         {
             if (ToneKey(tone, key, value)) continue;
@@ -309,9 +309,9 @@ internal sealed class RecipeParser
     }
 
     /// <summary>Adds a track's notes as voices; returns the track's length in beats.</summary>
-    double ReadTrack(YamlNode node, Dictionary<string, Tone> instruments, Dictionary<string, string> defines, double secondsPerBeat)
+    double ReadTrack(YamlNode node, Dictionary<string, SynthTone> instruments, Dictionary<string, string> defines, double secondsPerBeat)
     {
-        Tone tone = null;
+        SynthTone tone = null;
         YamlScalarNode notes = null, rhythm = null;
         float volume = 1, transpose = 0, startBeat = 0, beat = 1;
         foreach (var (key, value) in Entries(Mapping(node, "a track")))
@@ -343,8 +343,8 @@ internal sealed class RecipeParser
             for (int k = 0; k < ev.Pitches.Length; k++)
             {
                 float p = ev.Pitches[k];
-                float freq = float.IsNaN(p) ? tone.HitFreq : Dsp.NoteToHz(p + transpose);
-                var v = new Voice
+                float freq = float.IsNaN(p) ? tone.HitFreq : SynthDsp.NoteToHz(p + transpose);
+                var v = new SynthVoice
                 {
                     Tone = tone,
                     Start = (startBeat + ev.Beat) * secondsPerBeat + k * tone.Strum,
@@ -436,7 +436,7 @@ internal sealed class RecipeParser
     float Frequency(YamlNode node, string what)
     {
         string s = Scalar(node, what);
-        if (NoteSequence.TryParsePitch(s, out int midi)) return Dsp.NoteToHz(midi);
+        if (NoteSequence.TryParsePitch(s, out int midi)) return SynthDsp.NoteToHz(midi);
         return Number(node, what, min: 1, max: Synth.SampleRate / 2f);
     }
 

@@ -15,8 +15,8 @@ public sealed class SoundRecipe
     /// <summary>Master gain applied after everything else.</summary>
     public float Volume = 1;
 
-    internal Echo Echo;
-    internal readonly List<Voice> Voices = new();
+    internal SynthEcho Echo;
+    internal readonly List<SynthVoice> Voices = new();
 
     public static SoundRecipe Parse(string text, string fileName) => RecipeParser.Parse(text, fileName);
 
@@ -24,10 +24,10 @@ public sealed class SoundRecipe
     public static SoundRecipe Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
 }
 
-internal enum Wave { Sine, Square, Saw, Triangle, White, Pink, Brown, Pluck }
+internal enum SynthWave { Sine, Square, Saw, Triangle, White, Pink, Brown, Pluck }
 
 /// <summary>A repeating echo: each repeat comes <c>Delay</c> seconds after the last, <c>Feedback</c> times as loud.</summary>
-internal sealed class Echo
+internal sealed class SynthEcho
 {
     public float Delay = 0.25f, Feedback = 0.3f, Mix = 0.3f;
 
@@ -54,9 +54,9 @@ internal struct Sweep
 }
 
 /// <summary>How a voice sounds, apart from when and at what pitch: a one-shot voice or a music instrument.</summary>
-internal sealed class Tone
+internal sealed class SynthTone
 {
-    public Wave Wave = Wave.Sine;
+    public SynthWave Wave = SynthWave.Sine;
     public float Volume = 1;
     public float Attack = 0.002f, Decay, Sustain = 1, Release = 0.01f;
     public Sweep Lowpass, Highpass, Bandpass;
@@ -69,17 +69,17 @@ internal sealed class Tone
     public float Drive;
     public float Damping = 0.5f;
     public float Bend, Glide = -1;
-    public Echo Echo;
+    public SynthEcho Echo;
     // Only meaningful for instruments.
     public float Strum, Gate = 0.9f, HitFreq = 1000;
 
-    public Tone Clone() => (Tone)MemberwiseClone();
+    public SynthTone Clone() => (SynthTone)MemberwiseClone();
 }
 
 /// <summary>One sounding note: a tone started at a time, held for a length, then released.</summary>
-internal sealed class Voice
+internal sealed class SynthVoice
 {
-    public Tone Tone;
+    public SynthTone Tone;
     public double Start;
     public float Length;
     public float Freq, ToFreq, SweepTime = -1;

@@ -13,7 +13,7 @@ public static class Synth
     {
         int total = Math.Max(1, (int)Math.Round(recipe.Seconds * SampleRate));
         var mix = new float[total];
-        var echoes = new List<Echo>();
+        var echoes = new List<SynthEcho>();
         var buses = new List<float[]>();
         var voices = recipe.Voices;
         var rendered = new float[Math.Min(Batch, voices.Count)][];
@@ -86,7 +86,7 @@ public static class Synth
     /// Feedback delay. Looping sounds are treated as circular: the delay line is run round the
     /// buffer until it has settled, so echoes from the end of the loop fall at its start.
     /// </summary>
-    internal static void ApplyEcho(float[] buffer, Echo echo, bool circular)
+    internal static void ApplyEcho(float[] buffer, SynthEcho echo, bool circular)
     {
         int n = buffer.Length;
         int delay = Math.Max(1, (int)Math.Round(echo.Delay * SampleRate));
@@ -114,21 +114,21 @@ public static class Synth
         }
     }
 
-    internal static float[] RenderVoice(Voice voice)
+    internal static float[] RenderVoice(SynthVoice voice)
     {
         var tone = voice.Tone;
         float hold = voice.Length;
         int n = Math.Max(1, (int)Math.Ceiling((hold + tone.Release) * SampleRate));
         var buf = new float[n];
-        var rng = new Rng(voice.Seed);
+        var rng = new SynthRng(voice.Seed);
         switch (tone.Wave)
         {
-            case Wave.White:
-            case Wave.Pink:
-            case Wave.Brown:
+            case SynthWave.White:
+            case SynthWave.Pink:
+            case SynthWave.Brown:
                 Noise(buf, tone.Wave, ref rng);
                 break;
-            case Wave.Pluck:
+            case SynthWave.Pluck:
                 Pluck(buf, voice, ref rng);
                 break;
             default:
@@ -139,7 +139,7 @@ public static class Synth
         return buf;
     }
 
-    static void Noise(float[] buf, Wave wave, ref Rng rng)
+    static void Noise(float[] buf, SynthWave wave, ref SynthRng rng)
     {
         float b0 = 0, b1 = 0, b2 = 0;
         for (int i = 0; i < buf.Length; i++)
@@ -147,10 +147,10 @@ public static class Synth
             float w = rng.Signed();
             switch (wave)
             {
-                case Wave.White:
+                case SynthWave.White:
                     buf[i] = w;
                     break;
-                case Wave.Pink:
+                case SynthWave.Pink:
                     // Three leaky integrators spread over the band give a rough 1/f slope.
                     b0 = 0.99765f * b0 + w * 0.0990f;
                     b1 = 0.96300f * b1 + w * 0.2965f;
@@ -165,7 +165,7 @@ public static class Synth
         }
     }
 
-    static void Oscillate(float[] buf, Voice voice, ref Rng rng)
+    static void Oscillate(float[] buf, SynthVoice voice, ref SynthRng rng)
     {
         var tone = voice.Tone;
         float from = voice.Freq, to = voice.ToFreq > 0 ? voice.ToFreq : voice.Freq;
@@ -179,7 +179,7 @@ public static class Synth
         for (int i = 0; i < buf.Length; i++)
         {
             float t = i / (float)SampleRate;
-            float f = sweeping ? Dsp.ExpLerp(from, to, t / sweepTime) : from;
+            float f = sweeping ? SynthDsp.ExpLerp(from, to, t / sweepTime) : from;
             float semis = 0;
             if (tone.VibratoDepth > 0) semis += tone.VibratoDepth * MathF.Sin(TwoPi * tone.VibratoRate * t);
             if (jitterPeriod > 0)
@@ -211,10 +211,10 @@ public static class Synth
             float ph = (float)p;
             buf[i] = tone.Wave switch
             {
-                Wave.Sine => MathF.Sin(TwoPi * ph),
-                Wave.Triangle => 1 - 4 * MathF.Abs(ph - 0.5f),
-                Wave.Saw => 2 * ph - 1 - Dsp.PolyBlep(ph, dt),
-                _ => (ph < tone.Duty ? 1f : -1f) + Dsp.PolyBlep(ph, dt) - Dsp.PolyBlep((ph - tone.Duty + 1) % 1, dt),
+                SynthWave.Sine => MathF.Sin(TwoPi * ph),
+                SynthWave.Triangle => 1 - 4 * MathF.Abs(ph - 0.5f),
+                SynthWave.Saw => 2 * ph - 1 - SynthDsp.PolyBlep(ph, dt),
+                _ => (ph < tone.Duty ? 1f : -1f) + SynthDsp.PolyBlep(ph, dt) - SynthDsp.PolyBlep((ph - tone.Duty + 1) % 1, dt),
             };
             phase += dt;
             if (phase >= 1) phase -= 1;
@@ -222,7 +222,7 @@ public static class Synth
     }
 
     /// <summary>Plucked string (Karplus-Strong): a burst of noise circulating in a tuned, damped delay line.</summary>
-    static void Pluck(float[] buf, Voice voice, ref Rng rng)
+    static void Pluck(float[] buf, SynthVoice voice, ref SynthRng rng)
     {
         float damping = Math.Clamp(voice.Tone.Damping, 0f, 1f);
         double period = SampleRate / Math.Clamp(voice.Freq, 20f, 5000f);
@@ -259,7 +259,7 @@ public static class Synth
     }
 
     /// <summary>Envelope, tremolo, filters, drive and gain, applied in place to the raw wave.</summary>
-    static void Shape(float[] buf, Voice voice)
+    static void Shape(float[] buf, SynthVoice voice)
     {
         var tone = voice.Tone;
         int n = buf.Length;
@@ -277,11 +277,11 @@ public static class Synth
             if (i % Retune == 0 && i > 0)
             {
                 float u = i / (float)(n - 1);
-                if (tone.Highpass.Moving) hp.Tune(Dsp.ExpLerp(tone.Highpass.From, tone.Highpass.To, u));
-                if (tone.Lowpass.Moving) lp.Tune(Dsp.ExpLerp(tone.Lowpass.From, tone.Lowpass.To, u));
-                if (tone.Bandpass.Moving) bp.Tune(Dsp.ExpLerp(tone.Bandpass.From, tone.Bandpass.To, u));
+                if (tone.Highpass.Moving) hp.Tune(SynthDsp.ExpLerp(tone.Highpass.From, tone.Highpass.To, u));
+                if (tone.Lowpass.Moving) lp.Tune(SynthDsp.ExpLerp(tone.Lowpass.From, tone.Lowpass.To, u));
+                if (tone.Bandpass.Moving) bp.Tune(SynthDsp.ExpLerp(tone.Bandpass.From, tone.Bandpass.To, u));
             }
-            float x = buf[i] * Dsp.Envelope(tone, hold, t);
+            float x = buf[i] * SynthDsp.Envelope(tone, hold, t);
             if (tone.TremoloDepth > 0)
                 x *= 1 - tone.TremoloDepth * (0.5f + 0.5f * MathF.Sin(2 * MathF.PI * tone.TremoloRate * t));
             if (tone.Highpass.On) x = hp.Process(x);
