@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Engine;
 
 namespace SeasideVilla.Tests.Game.Rooms;
@@ -27,13 +28,28 @@ public sealed class RoomGame : IDisposable
         return this;
     }
 
+    public RoomGame File(string path, string text)
+    {
+        content.File(path, text);
+        return this;
+    }
+
     /// <summary>Loads the game scene and runs its first frame: a new game, on the view "room1".</summary>
     public RoomGame Start(string language = "en")
     {
         WriteBase();
-        Host = new HeadlessHost(GameTypes.Create().Add(typeof(RoomGame).Assembly), content.Root,
-            device: new HeadlessDevice { Language = language });
-        Assert.True(Host.LoadScene("Game"));
+        return Run(PreferenceStore.InMemory(new Log()), language, continueGame: false);
+    }
+
+    /// <summary>A new process of the game over the same store, continuing the saved game as the title does.</summary>
+    public RoomGame Restart() => Run(Host.Prefs, "en", continueGame: true);
+
+    RoomGame Run(PreferenceStore prefs, string language, bool continueGame)
+    {
+        Host = new HeadlessHost(GameTypes.Create().Add(typeof(RoomGame).Assembly), content.Root, prefs,
+            new HeadlessDevice { Language = language });
+        Assert.True(Host.LoadScene("Game"), string.Join("\n", Host.Log.Errors));
+        if (continueGame) G.load = true;
         Host.Frames(1);
         Host.Audio.Effects.Clear();
         return this;
@@ -44,7 +60,7 @@ public sealed class RoomGame : IDisposable
     {
         Host.Find("Canvas/Move").GetComponent<Move>().OnMove(view);
         Host.Frames(1);
-        Assert.Equal(view, G.presentScene);
+        Assert.True(view == G.presentScene, $"{view} is not shown: {string.Join("\n", Errors)}");
         Host.Audio.Effects.Clear();
     }
 
@@ -202,7 +218,7 @@ public class FadeProbe : Behaviour
 }
 
 /// <summary>
-/// A view template written by a test: its controller (with a MoveMethod) on the view's own object, objects
+/// A view template written by a test: its controller, if any, and a MoveMethod on the view's own object, objects
 /// the controller is connected to, and buttons laid out in a grid so that each can be clicked.
 /// </summary>
 public sealed class View
@@ -210,6 +226,7 @@ public sealed class View
     readonly List<string> fields = new();
     readonly List<string> children = new();
     readonly string controller;
+    string picture;
 
     public string Name { get; }
 
@@ -248,6 +265,9 @@ public sealed class View
         return this;
     }
 
+    /// <summary>A picture on the view's own object (it takes no clicks).</summary>
+    public View Image(string path) { picture = path; return this; }
+
     public View Label(string name, string text = "") => Child(name, $"text: \"{text}\"");
 
     public View Picture(string name) => Child(name, "image: pics/p");
@@ -265,12 +285,11 @@ public sealed class View
     public string Yaml()
     {
         var sb = new StringBuilder($"name: {Name}\nrect: [0, 0, 1920, 900]\n");
+        if (picture != null) sb.Append($"image: {{picture: {picture}, raycast: false}}\n");
+        sb.Append("components:\n");
         if (controller != null)
-        {
-            sb.Append("components:\n");
             sb.Append(fields.Count == 0 ? $"  - {controller}\n" : $"  - {controller}: {{{string.Join(", ", fields)}}}\n");
-            sb.Append("  - MoveMethod\n");
-        }
+        sb.Append("  - MoveMethod\n");
         if (children.Count > 0) sb.Append("children:\n").Append(string.Concat(children));
         return sb.ToString();
     }
