@@ -43,7 +43,7 @@ public sealed class Villa : IDisposable
     /// <summary>A new process of the game: fresh statics, the given store (or a new one), the given device language.</summary>
     public HeadlessHost Start(PreferenceStore prefs = null, string language = "en")
     {
-        var host = new HeadlessHost(GameTypes.Create(), Root, prefs, new HeadlessDevice { Language = language });
+        var host = new HeadlessHost(GameTypes.Create().Add(typeof(Villa).Assembly), Root, prefs, new HeadlessDevice { Language = language });
         return host;
     }
 
