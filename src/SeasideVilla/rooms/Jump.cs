@@ -68,17 +68,6 @@ public class Jump : Behaviour
         AudioManager.instance.PlaySE(25);
         Global.instance.presentScene = "k4_1";
         Global.instance.OnSave();
-        StartFadeOut(Find("FadeOut"));
-    }
-
-    // Stand-in until the fade-out overlay (FadeOutScreen) is in the game: starts the overlay's OnStart.
-    static void StartFadeOut(GameObject overlay)
-    {
-        foreach (var c in overlay.Components)
-        {
-            var start = c.GetType().GetMethod("OnStart", Type.EmptyTypes);
-            if (c is Behaviour && start != null) { start.Invoke(c, null); return; }
-        }
-        Debug.LogError(overlay.Path + ": no fade-out overlay to start");
+        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
     }
 }

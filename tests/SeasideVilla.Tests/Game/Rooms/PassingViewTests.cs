@@ -93,13 +93,16 @@ public class PassingViewTests
         game.Press("go");
         Assert.Equal("ending", game.Host.Prefs.GetString("presentScene"));
         game.Host.Advance(2.9);
-        Assert.Equal((0, ""), (game.FadeStarts, game.HeardText));
+        Assert.Equal((false, ""), (game.Fading, game.HeardText));
 
         game.Host.Advance(0.2);
         Assert.Equal("25", game.HeardText);
         Assert.Equal("k4_1", game.G.presentScene);
         Assert.Equal("k4_1", game.Host.Prefs.GetString("presentScene"));
-        Assert.Equal(1, game.FadeStarts);
+        Assert.True(game.Fading);
+        game.Host.Advance(1.1);
+        Assert.Equal("Omikuji", game.Host.Runtime.SceneName);
+        Assert.Equal("k4_1", Global.instance.presentScene);
         Assert.Empty(game.Errors);
     }
 
@@ -111,7 +114,8 @@ public class PassingViewTests
         game.Host.Advance(1);
         game.Press("back");
         game.Host.Advance(5);
-        Assert.Equal(0, game.FadeStarts);
+        Assert.False(game.Fading);
+        Assert.Equal("Game", game.Host.Runtime.SceneName);
         Assert.Equal("wo1", game.Host.Prefs.GetString("presentScene"));
         Assert.DoesNotContain(25, game.Heard);
     }
@@ -124,7 +128,7 @@ public class PassingViewTests
         game.Host.Advance(10);
         Assert.Equal("wo4", game.G.presentScene);
         Assert.False(game.ShownInView("lemon1") || game.ShownInView("lemon2"));
-        Assert.Equal(("", 0), (game.HeardText, game.FadeStarts));
+        Assert.Equal(("", false), (game.HeardText, game.Fading));
     }
 
     static readonly string[] Pictures = { "a", "b", "c", "d", "e", "f", "g", "h" };

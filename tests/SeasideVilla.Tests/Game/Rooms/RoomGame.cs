@@ -8,7 +8,7 @@ namespace SeasideVilla.Tests.Game.Rooms;
 
 /// <summary>
 /// A small game scene in a throw-away content folder: stage, view switcher, inventory bar with ten slots,
-/// close-up place, message window, fade-out overlay, game state and sound player; every view that a way of
+/// close-up place, message window, fade-out overlay (to the scene "Omikuji"), game state and sound player; every view that a way of
 /// the villa leads to exists as an empty view unless a test writes its own.
 /// Sound effects are recorded as "sounds/se" + number, so what is heard reads back as numbers.
 /// </summary>
@@ -103,7 +103,8 @@ public sealed class RoomGame : IDisposable
     public bool MessageShown => Host.Find("Canvas/Message").ActiveInHierarchy;
     public string MessageText => Host.TextOf("Canvas/Message/text");
 
-    public int FadeStarts => Host.Find("Canvas/FadeOut").GetComponent<FadeProbe>().starts;
+    /// <summary>The fade-out overlay has been started (it loads the next scene once opaque).</summary>
+    public bool Fading => Host.Find("Canvas/FadeOut").GetComponent<FadeOutScreen>().goFade;
 
     public IEnumerable<string> Errors => Host.Log.Errors;
     public IEnumerable<string> Lines => Host.Log.Texts;
@@ -203,18 +204,14 @@ public sealed class RoomGame : IDisposable
                   - name: FadeOut
                     rect: [0, 0, 1920, 1080]
                     blocksInput: false
-                    components: [FadeProbe]
+                    image: {"{"}picture: pics/p, raycast: false{"}"}
+                    components:
+                      - FadeOutScreen: {"{"}speed: 1, sceneName: Omikuji{"}"}
             """);
+        content.File("scenes/Omikuji.yaml", "name: Omikuji\nchildren:\n  - name: draw\n");
     }
 
     public void Dispose() => content.Dispose();
-}
-
-/// <summary>Stands for the fade-out overlay: counts its starts.</summary>
-public class FadeProbe : Behaviour
-{
-    public int starts;
-    public void OnStart() => starts++;
 }
 
 /// <summary>
