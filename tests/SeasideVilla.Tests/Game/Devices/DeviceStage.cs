@@ -40,12 +40,12 @@ public sealed class DeviceStage : IDisposable
     }
 
     /// <summary>
-    /// Adds a scene like the game scene with more objects on its canvas (YAML list items indented by six
-    /// spaces); objects on it are reached with <see cref="Tap"/> paths from "Canvas/".
+    /// Adds a scene with the game state, the sound player and the message window, more objects on its
+    /// canvas (YAML list items indented by six spaces), and, when asked, the stage and the inventory bar.
     /// </summary>
-    public DeviceStage AddScene(string name, string canvasChildren)
+    public DeviceStage AddScene(string name, string canvasChildren, bool withStage = false)
     {
-        content.File($"scenes/{name}.yaml", Scene(canvasChildren));
+        content.File($"scenes/{name}.yaml", Scene(canvasChildren, withStage));
         return this;
     }
 
@@ -99,7 +99,7 @@ public sealed class DeviceStage : IDisposable
         Assert.True(errors.Count == 0, "errors in the log:\n" + string.Join("\n", errors));
     }
 
-    static string Scene(string canvasChildren)
+    static string Scene(string canvasChildren, bool withStage = true)
     {
         var sb = new StringBuilder();
         sb.AppendLine("name: Game");
@@ -116,16 +116,33 @@ public sealed class DeviceStage : IDisposable
         sb.AppendLine("        components: [{AudioSource: {music: true, loop: true, clip: sounds/bgm}}]");
         sb.AppendLine("      - name: Effects");
         sb.AppendLine("        components: [AudioSource]");
-        sb.Append(Canvas(canvasChildren));
+        sb.Append(Canvas(canvasChildren, withStage));
         return sb.ToString();
     }
 
-    static string Canvas(string extra)
+    static string Canvas(string extra, bool withStage)
     {
         var sb = new StringBuilder();
         sb.AppendLine("  - name: Canvas");
         sb.AppendLine("    rect: [0, 0, 1920, 1080]");
         sb.AppendLine("    children:");
+        if (withStage) Stage(sb);
+        sb.AppendLine("      - name: Message");
+        sb.AppendLine("        active: false");
+        sb.AppendLine("        rect: [0, 1020, 1920, 60]");
+        sb.AppendLine("        image: pics/panel");
+        sb.AppendLine("        button: Message.OnClose");
+        sb.AppendLine("        components: [{Message: {messageText: Canvas/Message/Text, message: Canvas/Message}}]");
+        sb.AppendLine("        children:");
+        sb.AppendLine("          - name: Text");
+        sb.AppendLine("            rect: [20, 0, 1880, 60]");
+        sb.AppendLine("            text: \"\"");
+        sb.Append(extra);
+        return sb.ToString();
+    }
+
+    static void Stage(StringBuilder sb)
+    {
         sb.AppendLine("      - name: stage");
         sb.AppendLine("        rect: [0, 0, 1920, 880]");
         sb.AppendLine("      - name: Move");
@@ -148,17 +165,5 @@ public sealed class DeviceStage : IDisposable
         }
         sb.AppendLine("      - name: About");
         sb.AppendLine("        rect: [400, 100, 1100, 700]");
-        sb.AppendLine("      - name: Message");
-        sb.AppendLine("        active: false");
-        sb.AppendLine("        rect: [0, 1020, 1920, 60]");
-        sb.AppendLine("        image: pics/panel");
-        sb.AppendLine("        button: Message.OnClose");
-        sb.AppendLine("        components: [{Message: {messageText: Canvas/Message/Text, message: Canvas/Message}}]");
-        sb.AppendLine("        children:");
-        sb.AppendLine("          - name: Text");
-        sb.AppendLine("            rect: [20, 0, 1880, 60]");
-        sb.AppendLine("            text: \"\"");
-        sb.Append(extra);
-        return sb.ToString();
     }
 }
