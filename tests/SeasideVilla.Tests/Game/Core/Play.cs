@@ -32,6 +32,17 @@ public static class Play
     /// <summary>Moves to a view as the game would (a room controller calling a transition).</summary>
     public static void GoTo(this HeadlessHost host, string view) => host.Find("Move").GetComponent<Move>().OnMove(view);
 
+    /// <summary>Closes the close-up on top with its close button.</summary>
+    public static void CloseCloseUp(this HeadlessHost host) =>
+        host.Tap($"{About}/{host.CloseUps().Last()}/AboutBG/close");
+
+    /// <summary>Picks something up in the view and closes the close-up that opens.</summary>
+    public static void PickUp(this HeadlessHost host, string thing)
+    {
+        host.Tap($"{Stage}/{host.ViewShown()}/{thing}");
+        host.CloseCloseUp();
+    }
+
     /// <summary>Clicks an object and fails the test when a player could not have clicked it.</summary>
     public static void Tap(this HeadlessHost host, string path) => Assert.True(host.Click(path), "cannot click " + path);
 }
