@@ -18,6 +18,9 @@ public sealed class DeviceStage : IDisposable
         "k4_5", "k4_6", "me2_1", "me2_2", "sa1", "vi3_1", "vi3_2",
     };
 
+    // every sound of the fixture is the same short click; the tests tell them apart by their paths
+    const string Click = "voices:\n  - {wave: sine, freq: 440, length: 0.02, env: [0.001, 0.01, 0, 0.005], volume: 0.2}\n";
+
     readonly TempContent content = new();
     public HeadlessHost Host { get; }
     public HeadlessDevice Device { get; } = new();
@@ -30,8 +33,8 @@ public sealed class DeviceStage : IDisposable
         content.File("pics/panel.svg", TempContent.Svg);
         foreach (var letter in "abcdefg") content.File($"pics/{letter}.svg", TempContent.Svg);
         for (int i = 0; i <= 20; i++) content.File($"icons/icon{i}.svg", TempContent.Svg);
-        for (int i = 0; i <= 28; i++) content.File($"sounds/se{i}.yaml", "tone: 440\n");
-        content.File("sounds/bgm.yaml", "tone: 220\n");
+        for (int i = 0; i <= 28; i++) content.File($"sounds/se{i}.yaml", Click);
+        content.File("sounds/bgm.yaml", Click);
         foreach (var d in Destinations) content.File($"gameScenes/{d}.yaml", $"name: {d}\nrect: [0, 0, 1920, 880]\n");
         foreach (var (name, yaml) in views) content.File($"gameScenes/{name}.yaml", yaml);
         content.File("scenes/Game.yaml", Scene(""));

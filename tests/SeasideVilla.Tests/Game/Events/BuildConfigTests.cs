@@ -23,6 +23,8 @@ public class BuildConfigTests
     [InlineData("mailto:studio@seaside-villa.example", false)]
     [InlineData("seaside-villa.example/store", false)]
     [InlineData("/store/review", false)]
+    [InlineData("https://seaside-villa.example/store review", false)]
+    [InlineData("https://seaside-villa.example/\nstore", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
     public void Only_absolute_http_and_https_addresses_go_to_the_browser(string address, bool opened)
