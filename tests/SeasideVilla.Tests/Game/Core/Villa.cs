@@ -66,7 +66,7 @@ public sealed class Villa : IDisposable
     public static string CloseUp(int n, string aboutFields = "{japanese: アイテム, english: Thing}", string pictureButton = null) =>
         $"name: Item{n}\nrect: [0, 0, 1080, 1080]\nimage: ui/closeup_dim\ncomponents:\n  - About: {aboutFields}\n" +
         "children:\n  - name: AboutBG\n    rect: [130, 130, 820, 820]\n    image: ui/closeup_panel\n    children:\n" +
-        "      - name: itemname\n        rect: [110, 40, 600, 86]\n        text: {size: 44}\n" +
+        "      - name: itemname\n        rect: [100, 40, 580, 86]\n        text: {size: 44}\n" +
         $"      - name: picture\n        rect: [160, 170, 500, 500]\n        image: icons/icon{n}\n" +
         (pictureButton == null ? "" : $"        button: {pictureButton}\n") +
         "      - name: close\n        rect: [700, 20, 100, 100]\n        image: ui/close_button\n        button: About.OnClose\n";
