@@ -44,8 +44,8 @@ public class SavedGameTests
     public void Continuing_restores_every_saved_field_and_leaves_the_devices_alone()
     {
         using var villa = new Villa();
-        var prefs = PreferenceStore.InMemory(new Log());
-        var host = villa.Play(prefs);
+        var file = Path.Combine(villa.Root, "saves", "prefs.txt");
+        var host = villa.Play(new PreferenceStore(file, new Log()));
         var a = Global.instance;
         // pick up the four ingredients of the juice, walking the rooms, and use one
         host.PickUp("juice");
@@ -59,7 +59,8 @@ public class SavedGameTests
         host.GoTo("room3");
         var saved = Snapshot(a);
 
-        var next = villa.Start(prefs);
+        // the application is closed and started again: the store is read back from its file
+        var next = villa.Start(new PreferenceStore(file, new Log()));
         next.LoadScene("Game");
         var b = Global.instance;
         Assert.NotSame(a, b);
