@@ -57,12 +57,20 @@ public sealed class Shell : IDisposable
         Assert.Equal(scene, Host.Runtime.SceneName);
     }
 
-    /// <summary>A new process that waits on the title.</summary>
+    /// <summary>Runs the clock until an object has gone (at most the given seconds).</summary>
+    public void Gone(string path, double seconds = 5)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Host.TryFind(path) != null && Host.Runtime.Time < end) Host.Frames(1);
+        Assert.Null(Host.TryFind(path));
+    }
+
+    /// <summary>A new process that waits on the title, once its fade-in has gone.</summary>
     public HeadlessHost AtTitle(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
         Start(ads, prefs, language);
         Until("Title");
-        Host.Frames(2);
+        Gone("Canvas/FadeIn");
         return Host;
     }
 
@@ -73,7 +81,8 @@ public sealed class Shell : IDisposable
         Host.Tap("Canvas/StartBtn");
         if (Host.Shown("Canvas/ActionMessage")) Host.Tap("Canvas/ActionMessage/dialog/yes");
         Until("Game");
-        Host.Advance(1.5); // the fade-in and the first loads
+        Gone("Canvas/FadeIn");
+        Host.Advance(1); // the first loads
         return Host;
     }
 
