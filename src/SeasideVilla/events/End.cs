@@ -10,7 +10,7 @@ public class End : Behaviour
         var ads = AdMobManager.instance;
         if (ads != null && ads.bannerView != null) ads.bannerView.Destroy();
         AudioManager.instance.PlaySE(0);
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        FadeOut();
     }
 
     public void OnReview()
@@ -33,5 +33,16 @@ public class End : Behaviour
             return;
         }
         Runtime.Device.OpenUrl(address);
+    }
+
+    void FadeOut()
+    {
+        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
+        if (fade == null)
+        {
+            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
+            return;
+        }
+        fade.OnStart();
     }
 }

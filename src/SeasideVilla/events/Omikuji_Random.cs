@@ -66,11 +66,22 @@ public class Omikuji_Random : Behaviour
         Global.instance.presentScene = "room1";
         Global.instance.OnSave();
         AudioManager.instance.PlaySE(25);
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        FadeOut();
     }
 
     static void SetShown(GameObject o, bool shown)
     {
         if (o != null) o.SetActive(shown);
+    }
+
+    void FadeOut()
+    {
+        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
+        if (fade == null)
+        {
+            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
+            return;
+        }
+        fade.OnStart();
     }
 }
