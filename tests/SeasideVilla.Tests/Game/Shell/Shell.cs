@@ -74,7 +74,7 @@ public sealed class Shell : IDisposable
         return Host;
     }
 
-    /// <summary>A new process that has started a new game from the title and waits on its first view.</summary>
+    /// <summary>A new process that has started a new game from the title and waits on its first view, with nothing heard yet.</summary>
     public HeadlessHost InGame(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
         AtTitle(ads, prefs, language);
@@ -83,6 +83,7 @@ public sealed class Shell : IDisposable
         Until("Game");
         Gone("Canvas/FadeIn");
         Host.Advance(1); // the first loads
+        Host.Audio.Effects.Clear(); // what the title played
         return Host;
     }
 
