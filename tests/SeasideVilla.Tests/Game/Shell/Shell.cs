@@ -65,6 +65,15 @@ public sealed class Shell : IDisposable
         Assert.Null(Host.TryFind(path));
     }
 
+    /// <summary>Waits for the full-screen ad's close button and presses it, as a player who watches it through.</summary>
+    public void CloseAd(double seconds = 30)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Ads.CloseButtonCentre == null && Host.Runtime.Time < end) Host.Frames(1);
+        Host.ClickAt(Ads.CloseButtonCentre ?? throw new InvalidOperationException("no ad to close"));
+        Assert.False(Ads.Covers);
+    }
+
     /// <summary>A new process that waits on the title, once its fade-in has gone.</summary>
     public HeadlessHost AtTitle(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
