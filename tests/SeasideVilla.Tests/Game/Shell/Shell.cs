@@ -65,6 +65,15 @@ public sealed class Shell : IDisposable
         Assert.Null(Host.TryFind(path));
     }
 
+    /// <summary>Waits for the full-screen ad's close button and presses it, as a player who watches it through.</summary>
+    public void CloseAd(double seconds = 30)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Ads.CloseButtonCentre == null && Host.Runtime.Time < end) Host.Frames(1);
+        Host.ClickAt(Ads.CloseButtonCentre ?? throw new InvalidOperationException("no ad to close"));
+        Assert.False(Ads.Covers);
+    }
+
     /// <summary>A new process that waits on the title, once its fade-in has gone.</summary>
     public HeadlessHost AtTitle(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
@@ -74,7 +83,7 @@ public sealed class Shell : IDisposable
         return Host;
     }
 
-    /// <summary>A new process that has started a new game from the title and waits on its first view.</summary>
+    /// <summary>A new process that has started a new game from the title and waits on its first view, with nothing heard yet.</summary>
     public HeadlessHost InGame(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
         AtTitle(ads, prefs, language);
@@ -83,6 +92,7 @@ public sealed class Shell : IDisposable
         Until("Game");
         Gone("Canvas/FadeIn");
         Host.Advance(1); // the first loads
+        Host.Audio.Effects.Clear(); // what the title played
         return Host;
     }
 

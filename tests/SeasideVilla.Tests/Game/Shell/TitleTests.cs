@@ -73,12 +73,15 @@ public class TitleTests
         Assert.Equal("room2", host.Prefs.GetString("presentScene"));
     }
 
-    [Fact]
-    public void Continue_shows_a_ready_interstitial_over_the_fade_and_the_next_one_loads_once_it_is_closed()
+    [Theory]
+    [InlineData(CallbackThread.Main)]
+    [InlineData(CallbackThread.Background)]
+    public void Continue_shows_a_ready_interstitial_over_the_fade_and_the_next_one_loads_once_it_is_closed(CallbackThread callbacks)
     {
         using var shell = new Shell();
-        var settings = new AdSettings { LoadSeconds = 0.5, InterstitialSeconds = 2 };
+        var settings = new AdSettings { LoadSeconds = 0.5, InterstitialSeconds = 2, Callbacks = callbacks };
         var host = shell.AtTitle(settings, Store(savedGame: true));
+        Assert.True(shell.Ads.WaitForCallbacks());
         var first = AdMobManager.instance.interstitialAd;
         Assert.True(first.CanShowAd());
         host.Tap("Canvas/ContinueBtn");
@@ -90,8 +93,10 @@ public class TitleTests
         host.Advance(2);
         host.ClickAt(shell.Ads.CloseButtonCentre.Value);
         Assert.False(shell.Ads.Covers);
+        Assert.True(shell.Ads.WaitForCallbacks());
         Assert.True(first.IsDestroyed);
         host.Advance(0.6);
+        Assert.True(shell.Ads.WaitForCallbacks());
         var next = AdMobManager.instance.interstitialAd;
         Assert.NotSame(first, next);
         Assert.True(next.CanShowAd());
