@@ -87,6 +87,8 @@ public sealed class Villa : IDisposable
         Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
         if (continueGame) Global.instance.load = true;
         host.Frames(1);
+        // the scene opens under a fade-in that takes no clicks until it is gone
+        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
         return host;
     }
 
