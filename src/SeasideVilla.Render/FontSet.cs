@@ -40,23 +40,26 @@ public sealed class FontSet
     }
 
     /// <summary>The system's faces through fontconfig, Japanese first; says so in the log when no face has Japanese.</summary>
-    public static FontSet FromSystem(Log log, params string[] families)
+    /// <param name="families">Japanese families to try by name (default <see cref="JapaneseFamilies"/>).</param>
+    /// <param name="anyFace">Whether, failing those, any face fontconfig has for kana will do.</param>
+    public static FontSet FromSystem(Log log, IReadOnlyList<string> families = null, bool anyFace = true)
     {
         var mgr = SKFontManager.Default;
         SKTypeface jp = null;
-        foreach (var name in families.Length > 0 ? families : JapaneseFamilies)
+        families ??= JapaneseFamilies;
+        foreach (var name in families)
         {
             var t = mgr.MatchFamily(name, SKFontStyle.Normal);
             // fontconfig answers any family with its best substitute, so the name and a kana are checked
             if (t != null && string.Equals(t.FamilyName, name, StringComparison.OrdinalIgnoreCase) && Has(t, Kana)) { jp = t; break; }
         }
-        jp ??= mgr.MatchCharacter(null, SKFontStyle.Normal, new[] { "ja-JP", "ja" }, Kana) is { } any && Has(any, Kana) ? any : null;
+        if (jp == null && anyFace && mgr.MatchCharacter(null, SKFontStyle.Normal, new[] { "ja-JP", "ja" }, Kana) is { } any && Has(any, Kana)) jp = any;
         if (jp == null)
         {
-            (log ?? Log.Fallback).Error("no Japanese font found (looked for " + string.Join(", ", JapaneseFamilies)
+            (log ?? Log.Fallback).Error("no Japanese font found (looked for " + string.Join(", ", families)
                 + "): Japanese text will show as boxes; install fonts-noto-cjk");
             var latin = mgr.MatchFamily("sans-serif", SKFontStyle.Normal) ?? SKTypeface.Default;
-            return new FontSet(latin, BoldOf(mgr, latin));
+            return new FontSet(latin, BoldOf(mgr, latin), systemFallback: anyFace);
         }
         return new FontSet(jp, BoldOf(mgr, jp));
     }

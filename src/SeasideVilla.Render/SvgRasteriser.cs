@@ -95,7 +95,7 @@ public sealed class SvgRasteriser
         }
         catch (Exception e)
         {
-            log.Error($"picture {file} cannot be drawn: {e.GetType().Name}: {e.Message}");
+            log.Error($"picture {file} cannot be drawn: it is not a readable SVG ({e.GetType().Name}: {e.Message})");
             return null;
         }
     }
