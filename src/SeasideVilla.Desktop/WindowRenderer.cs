@@ -78,16 +78,29 @@ public sealed class WindowRenderer : IDisposable
             case DrawKind.Picture when item.Sprite != null:
             {
                 var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
-                if (pictures.Get(item.Sprite.File, w, h) is { } tex) Quad(tex.Id, tl, tr, br, bl, colour);
+                if (pictures.Get(item.Sprite.File, w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
                 break;
             }
             case DrawKind.Text:
             {
                 var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
-                if (texts.Get(TextBlock.Of(item), w, h) is { } tex) Quad(tex.Id, tl, tr, br, bl, colour);
+                if (texts.Get(TextBlock.Of(item), w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
                 break;
             }
         }
+    }
+
+    /// <summary>An upright raster is put on whole pixels, one texel a pixel, so it stays as sharp as Skia drew it.</summary>
+    static void Textured(uint texture, Matrix3x2 m, int w, int h, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RColor c)
+    {
+        if (RasterSize.Upright(m))
+        {
+            tl = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y));
+            br = tl + new Vector2(w, h);
+            tr = new Vector2(br.X, tl.Y);
+            bl = new Vector2(tl.X, br.Y);
+        }
+        Quad(texture, tl, tr, br, bl, c);
     }
 
     static void Quad(uint texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RColor c)

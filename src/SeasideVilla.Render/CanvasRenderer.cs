@@ -48,22 +48,30 @@ public sealed class CanvasRenderer
             case DrawKind.Picture when item.Sprite != null:
             {
                 var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
-                DrawRaster(canvas, Pictures.Rasterise(item.Sprite.File, w, h), rect, item.Color);
+                DrawRaster(canvas, Pictures.Rasterise(item.Sprite.File, w, h), item, box, item.Color);
                 break;
             }
             case DrawKind.Text:
             {
                 var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
-                DrawRaster(canvas, Texts.Rasterise(TextBlock.Of(item), w, h), rect, item.Color);
+                DrawRaster(canvas, Texts.Rasterise(TextBlock.Of(item), w, h), item, box, item.Color);
                 break;
             }
         }
         canvas.Restore();
     }
 
-    static void DrawRaster(SKCanvas canvas, Raster r, SKRect rect, Color tint)
+    static void DrawRaster(SKCanvas canvas, Raster r, in DrawItem item, Letterbox box, Color tint)
     {
         if (r == null) return;
+        var rect = new SKRect(0, 0, item.Size.X, item.Size.Y);
+        if (RasterSize.Upright(item.Transform))
+        {
+            // an upright raster sits on whole pixels, one texel a pixel, as the window draws it
+            var at = box.ToWindow(Vector2.Transform(Vector2.Zero, item.Transform));
+            canvas.ResetMatrix();
+            rect = SKRect.Create(MathF.Round(at.X), MathF.Round(at.Y), r.Width, r.Height);
+        }
         using var paint = new SKPaint();
         // a premultiplied raster times the tint: white leaves it alone, alpha fades it
         if (tint != Color.white) paint.ColorFilter = SKColorFilter.CreateBlendMode(TextRasteriser.ToSk(tint), SKBlendMode.Modulate);

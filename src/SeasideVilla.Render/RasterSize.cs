@@ -8,6 +8,9 @@ public static class RasterSize
     /// <summary>Textures above this on a side are drawn from a smaller raster, stretched (GL drivers refuse larger ones).</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>True when a transform neither turns nor mirrors: its raster can sit on whole pixels.</summary>
+    public static bool Upright(Matrix3x2 m) => m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0;
+
     /// <param name="transform">From the object's own rectangle to canvas space.</param>
     /// <param name="size">The rectangle's size in its own units.</param>
     /// <param name="pixelsPerUnit">Screen pixels per canvas unit (the letterbox scale).</param>

@@ -50,7 +50,7 @@ public class WindowTests : IDisposable
             var wall = Pixel(b, box, new Vector2(20, 500));
             Assert.Equal(new SKColor(0xf1, 0xe6, 0xd2), wall);
             // a 40 % white panel over the wall: blended once, premultiplied (drawn twice as dark with the wrong blend)
-            var panel = Pixel(b, box, new Vector2(100, 620));
+            var panel = Pixel(b, box, new Vector2(100, 420));
             Assert.InRange(panel.Red, 244, 249);
             Assert.InRange(panel.Green, 236, 241);
             Assert.InRange(panel.Blue, 224, 229);
