@@ -41,10 +41,14 @@ public sealed class DesktopHost : IDisposable
     public double FirstFrameMs { get; private set; }
 
     GameWindow window;
+    readonly Task warmUp;
+    readonly bool ownsAudio;
 
     public DesktopHost(DesktopOptions options, IDevice device = null, IAudioDevice audio = null)
     {
         Options = options;
+        // the SVG reader and Skia load while the rest starts up
+        warmUp = Task.Run(() => { SvgRasteriser.WarmUp(); });
         // raylib talks on stdout at INFO level from its first call (the audio device starts before the window)
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         DataDir = ResolveDataDir(options.DataDir);
@@ -53,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         Resources = new ResourceStore(ResourceStore.LocateContent(options.Content), types);
         Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.txt"), Log);
         Device = device ?? new HeadlessDevice { Language = options.Language ?? SystemLanguage() };
+        ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
@@ -67,7 +72,10 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         var scene = FirstScene;
+        var steps = Stopwatch.StartNew();
         if (!Runtime.LoadSceneNow(scene)) return 1;
+        var loadMs = steps.Elapsed.TotalMilliseconds;
+        if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
         Log.Info($"scene {scene} loaded from {Resources.Root}");
         var list = new DrawList();
         var shown = new DrawList();
@@ -76,9 +84,14 @@ public sealed class DesktopHost : IDisposable
         var warm = Prewarm(list, Letterbox.Fit(Options.Width, Options.Height));
         try
         {
+            steps.Restart();
             using var w = window = new GameWindow("Seaside Villa", Options.Width, Options.Height);
+            var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
             warm.Wait();
+            warmUp.Wait();
+            var warmMs = steps.Elapsed.TotalMilliseconds;
+            firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
             var clock = Stopwatch.StartNew();
             double last = 0;
             var mouse = new Vector2(float.NaN);
@@ -156,10 +169,12 @@ public sealed class DesktopHost : IDisposable
         return Task.WhenAll(jobs);
     }
 
+    string firstFrameNote;
+
     void FirstFrameFrom(string scene)
     {
         FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start");
+        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start ({firstFrameNote})");
     }
 
     /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>
@@ -191,5 +206,8 @@ public sealed class DesktopHost : IDisposable
         return lang.StartsWith("ja", StringComparison.OrdinalIgnoreCase) ? "ja" : "en";
     }
 
-    public void Dispose() => (Audio as IDisposable)?.Dispose();
+    public void Dispose()
+    {
+        if (ownsAudio) (Audio as IDisposable)?.Dispose();
+    }
 }

@@ -39,6 +39,19 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)pos.X + (mw - w) / 2, (int)pos.Y + (mh - h) / 2);
     }
 
+    /// <summary>
+    /// Why no window can be opened here, or null when one can. On Linux raylib needs an X display (XWayland
+    /// under Wayland); without one it crashes the process instead of failing, so this is asked first.
+    /// </summary>
+    public static string NoDisplayReason()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var d = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(d)) return "there is no display to open the window on (DISPLAY is not set); start the game from a desktop session, or under xvfb-run";
+        if (d.StartsWith(':') && !File.Exists($"/tmp/.X11-unix/X{d[1..].Split('.')[0]}")) return $"the display {d} is not running";
+        return null;
+    }
+
     public bool ShouldClose => Raylib.WindowShouldClose();
 
     /// <summary>The canvas in the window's framebuffer, for drawing.</summary>

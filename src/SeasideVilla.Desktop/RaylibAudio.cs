@@ -36,7 +36,11 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio(Log log)
     {
+        AlsaQuiet.Install();
+        // raylib's own warning would say the same as the line below
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) log.Info("sound: no audio device could be started (no sound card?); the game runs silent");
     }

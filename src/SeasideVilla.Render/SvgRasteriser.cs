@@ -66,6 +66,21 @@ public sealed class SvgRasteriser
         return r;
     }
 
+    const string WarmUpSvg = "<svg xmlns='http://www.w3.org/2000/svg' width='8' height='8'><defs><linearGradient id='g'>"
+        + "<stop offset='0' stop-color='#fff'/><stop offset='1' stop-color='#000' stop-opacity='0.5'/></linearGradient></defs>"
+        + "<path d='M0 0 Q4 8 8 0 Z' fill='url(#g)' stroke='#123' stroke-width='1'/><circle cx='4' cy='4' r='2' opacity='0.5'/></svg>";
+
+    /// <summary>
+    /// Parses and draws a tiny picture once, so the first real one does not pay for loading and compiling the
+    /// SVG reader (about half a second on a cold start). Safe to run on a background thread at start-up.
+    /// </summary>
+    public static void WarmUp()
+    {
+        SKSvg svg;
+        lock (parseGate) svg = SKSvg.CreateFromSvg(WarmUpSvg);
+        if (svg?.Picture is { } p) Raster.Draw(8, 8, c => c.DrawPicture(p));
+    }
+
     /// <summary>Rasterises on the thread pool; the result lands in the cache too.</summary>
     public Task<Raster> RasteriseAsync(string file, int width, int height) => Task.Run(() => Rasterise(file, width, height));
 

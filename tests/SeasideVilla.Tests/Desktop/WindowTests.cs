@@ -85,6 +85,34 @@ public class WindowTests : IDisposable
         Assert.Empty(host.Log.Errors);
     }
 
+    [WindowFact(needsXdotool: true)]
+    public void A_resized_window_letterboxes_again_and_the_mouse_follows()
+    {
+        var o = Options(60);
+        var audio = new RecordingAudio();
+        using var host = new DesktopHost(o, audio: audio);
+        host.AfterFrame = (h, frame) =>
+        {
+            if (frame == 3) Xdotool("search --name \"^Seaside Villa$\" windowsize --sync %@ 1000 800");
+            if (frame == 30)
+            {
+                var p = h.ScreenPointOf(new Vector2(960, 955));
+                Xdotool($"mousemove --sync {(int)p.X} {(int)p.Y} mousedown 1");
+            }
+            if (frame == 36) Xdotool("mouseup 1");
+        };
+        Assert.Equal(0, host.Run());
+        using var b = SKBitmap.Decode(o.Screenshot);
+        Assert.Equal((1000, 800), (b.Width, b.Height));
+        Assert.Equal(SKColors.Black, b.GetPixel(500, 20));
+        var box = Letterbox.Fit(1000, 800);
+        Assert.Equal(new SKColor(0xf1, 0xe6, 0xd2), Pixel(b, box, new Vector2(20, 500)));
+        var sun = Pixel(b, box, new Vector2(1100, 250));
+        Assert.True(sun.Red > 230 && sun.Green > 180 && sun.Blue < 130, $"the sun should be yellow, not {sun}");
+        Assert.Equal(new[] { "sounds/demo_click" }, audio.Effects);
+        Assert.Empty(host.Log.Errors);
+    }
+
     static void Xdotool(string args)
     {
         using var p = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardError = true, UseShellExecute = false });
