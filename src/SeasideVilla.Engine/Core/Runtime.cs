@@ -45,6 +45,7 @@ public sealed class Runtime
         Audio = services.Audio ?? new Audio.SilentAudio();
         Device = services.Device;
         Types = services.Types ?? new ComponentTypes();
+        Ads = services.Ads ?? Engine.Ads.AdNetwork.FromContent(Resources, Log);
         Scheduler = new Scheduler(this);
         Tweens = new Tweens(this);
         Current = this;

@@ -11,4 +11,6 @@ public sealed class RuntimeServices
     public Audio.IAudioDevice Audio;
     public IDevice Device;
     public ComponentTypes Types;
+    /// <summary>The ad network; when none is given the runtime makes one from content/config/ads.yaml.</summary>
+    public Ads.AdNetwork Ads;
 }

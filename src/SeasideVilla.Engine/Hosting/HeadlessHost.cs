@@ -62,7 +62,7 @@ public sealed class HeadlessHost
             var c = b.shape.Aggregate(Vector2.Zero, (s, v) => s + v) / b.shape.Length;
             p = o.WorldTransform().Apply(c);
         }
-        if (Runtime.Ads?.Covers ?? false) return false;
+        if (Runtime.Ads?.Takes(p) ?? false) return false;
         if (Pointer.HitTest(Runtime, p) != o) return false;
         ClickAt(p);
         return true;

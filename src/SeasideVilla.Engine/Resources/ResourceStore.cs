@@ -19,9 +19,20 @@ public sealed partial class ResourceStore
     public string Root { get; }
     public ComponentTypes Types { get; }
 
-    /// <summary>Turns a sound recipe's text into a clip renderer; the synthesiser plugs in here.</summary>
-    public static Func<string, string, (bool loop, Func<float[]> render)> SoundLoader =
-        (text, file) => (false, () => new float[441]);
+    /// <summary>Turns a sound recipe's text into a clip renderer. A broken recipe logs its file and line and plays as silence.</summary>
+    public static Func<string, string, (bool loop, Func<float[]> render)> SoundLoader = (text, file) =>
+    {
+        try
+        {
+            var recipe = SoundRecipe.Parse(text, Path.GetFileName(file));
+            return (recipe.Loop, () => Synth.Render(recipe));
+        }
+        catch (FormatException e)
+        {
+            Platform.Log.Fallback.Error(e.Message);
+            return (false, () => new float[1]);
+        }
+    };
 
     public ResourceStore(string root, ComponentTypes types)
     {

@@ -45,13 +45,22 @@ internal sealed class Instantiator
         fileRoot ??= o;
         var ctxRoot = fileRoot;
 
-        if (n.Image != null) o.AddComponent(new Image { sprite = n.Image.Sprite, color = n.Image.Color, raycastTarget = n.Image.Raycast });
+        // an included template's own elements give way to the ones written where it is placed
+        if (n.Image != null)
+        {
+            var img = o.GetComponent<Image>() ?? (Image)o.AddComponent(new Image());
+            img.sprite = n.Image.Sprite; img.color = n.Image.Color; img.raycastTarget = n.Image.Raycast;
+        }
         if (n.Text != null)
-            o.AddComponent(new Text { text = n.Text.Value, fontSize = n.Text.Size, color = n.Text.Color, align = n.Text.Align, valign = n.Text.VAlign, wrap = n.Text.Wrap, bold = n.Text.Bold });
+        {
+            var txt = o.GetComponent<Text>() ?? (Text)o.AddComponent(new Text());
+            txt.text = n.Text.Value; txt.fontSize = n.Text.Size; txt.color = n.Text.Color; txt.align = n.Text.Align;
+            txt.valign = n.Text.VAlign; txt.wrap = n.Text.Wrap; txt.bold = n.Text.Bold;
+        }
         if (n.Button != null)
         {
-            var b = new Button { shape = n.Button.Shape };
-            o.AddComponent(b);
+            var b = o.GetComponent<Button>() ?? (Button)o.AddComponent(new Button());
+            if (n.Button.Shape.Length > 0 || n.Included == null) b.shape = n.Button.Shape;
             if (n.Button.Click != null) wiring.Add(() => b.onClick = Bind(n.Button.Click, o, ctxRoot));
         }
         if (n.Slider != null)

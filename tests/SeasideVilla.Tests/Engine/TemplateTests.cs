@@ -80,3 +80,35 @@ public class TemplateTests
         Assert.Equal(new[] { "v.Click7", "v.Click:knob" }, Probe.Journal);
     }
 }
+
+public class IncludeTests
+{
+    [Fact]
+    public void A_placed_template_takes_the_elements_written_where_it_is_placed()
+    {
+        using var c = new TempContent()
+            .File("pics/a.svg", TempContent.Svg).File("pics/b.svg", TempContent.Svg)
+            .File("shared/back.yaml", "name: back\nrect: [0, 0, 200, 100]\nimage: pics/a\nchildren:\n  - name: arrow\n    rect: [10, 10, 50, 50]\n    image: {picture: pics/a, raycast: false}\n")
+            .File("scenes/S.yaml", """
+                name: S
+                children:
+                  - name: view
+                    rect: [0, 0, 1080, 1080]
+                    components:
+                      - Probe: {label: v}
+                    children:
+                      - instance: shared/back
+                        rect: [440, 960, 200, 100]
+                        image: pics/b
+                        button: Probe.ClickWith(3)
+                """);
+        var host = c.Host();
+        host.LoadScene("S");
+        var back = host.Find("view/back");
+        Assert.Equal("pics/b", back.GetComponent<Image>().sprite.Path);
+        Assert.NotNull(back.Find("arrow"));
+        Probe.Journal.Clear();
+        Assert.True(host.Click("view/back"));
+        Assert.Equal(new[] { "v.Click3" }, Probe.Journal);
+    }
+}

@@ -1,0 +1,116 @@
+using SeasideVilla.Engine;
+using static SeasideVilla.ViewRestore;
+
+namespace SeasideVilla;
+
+/// <summary>
+/// The first room: the box with three places for the pineapple parts (items 0, 1, 2), the place for the
+/// trunk (item 15), the ceiling fan, four pickups and the four-button panel. One sits in each view of the room;
+/// each view connects only what it shows.
+/// </summary>
+public class Room1 : Behaviour
+{
+    public GameObject room1a;
+    public GameObject item0;
+    public GameObject item3;
+    public GameObject item4;
+    public GameObject item6;
+    public GameObject painL;
+    public GameObject painC;
+    public GameObject painR;
+    public GameObject torank;
+    public GameObject fan_anime;
+    public GameObject item16;
+    public string poa = "";
+    public string pob = "";
+    public Item item;
+    public Message message;
+
+    MoveMethod Moves => GetComponent<MoveMethod>();
+    static Global G => Global.instance;
+
+    public override void Awake()
+    {
+        item = FindItem(this);
+        poa = "";
+        RemoveIf(item0, Taken(0));
+        RemoveIf(item3, Taken(3));
+        RemoveIf(item4, Taken(4));
+        RemoveIf(item6, Taken(6));
+        Show(room1a, !G.ta1);
+        RemoveIf(torank, Used(15));
+        RemoveIf(painL, G.ta2);
+        RemoveIf(painC, G.ta3);
+        RemoveIf(painR, G.ta4);
+        RemoveIf(fan_anime, G.po5);
+        RemoveIf(item16, Taken(16));
+    }
+
+    public void OnGetItem0()
+    {
+        item.OnGet(0);
+        Moves.GotoWo2_2();
+    }
+
+    public void OnGetItem3() { item.OnGet(3); Destroy(item3); }
+    public void OnGetItem4() { item.OnGet(4); Destroy(item4); }
+    public void OnGetItem6() { item.OnGet(6); Destroy(item6); }
+    public void OnGetItem16() { item.OnGet(16); Destroy(item16); }
+
+    /// <summary>The trunk is set down at its place.</summary>
+    public void OnUseItem15()
+    {
+        if (item.selected != 15) return;
+        AudioManager.instance.PlaySE(21);
+        item.OnUse(15);
+        Moves.GotoWo5_1();
+    }
+
+    public void OnPainL() => PlacePart(ref G.ta2, painL);
+    public void OnPainC() => PlacePart(ref G.ta3, painC);
+    public void OnPainR() => PlacePart(ref G.ta4, painR);
+
+    // Any part fits any place; only which places are filled is kept. The third part, wherever it goes, opens the box.
+    void PlacePart(ref bool placeFilled, GameObject hotspot)
+    {
+        if (G.po3) { Moves.GotoWo1_5(); return; }
+        if (placeFilled) return;
+        int s = item.selected;
+        if (s is not (0 or 1 or 2)) return;
+        AudioManager.instance.PlaySE(11);
+        Destroy(hotspot);
+        placeFilled = true;
+        item.OnUse(s);
+        if (Used(0) && Used(1) && Used(2))
+        {
+            G.po3 = true;
+            Moves.GotoWo1_5();
+        }
+    }
+
+    // The panel: every press of "a" checks the last five letters.
+    public void Push_a()
+    {
+        SequencePanel.Press(ref poa, "a");
+        if (SequencePanel.Enter(ref poa, ref pob, "cbdba", G.po2) != SequencePanel.Outcome.Solved) return;
+        G.po1 = true;
+        Moves.GotoWo1_2();
+    }
+
+    public void Pushb() => SequencePanel.Press(ref poa, "b");
+    public void Pushc() => SequencePanel.Press(ref poa, "c");
+    public void Pushd() => SequencePanel.Press(ref poa, "d");
+
+    // For trying the game out.
+    public void TestItemget()
+    {
+        item.OnGet(0);
+        item.OnGet(1);
+        item.OnGet(2);
+        item.OnGet(15);
+        item.OnGet(20);
+    }
+
+    public void TestFrag() => G.ta1 = true;
+    public void TestFrag_po5() => G.po5 = true;
+}

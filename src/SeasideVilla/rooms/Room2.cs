@@ -1,0 +1,110 @@
+using SeasideVilla.Engine;
+using static SeasideVilla.ViewRestore;
+
+namespace SeasideVilla;
+
+/// <summary>
+/// The second room: the box with four letter wheels, the lever, the moving bed, the pickup of item 1 and the
+/// ten-button panel. The wheel positions live in the game state (nows1), so they stay put between visits.
+/// </summary>
+public class Room2 : Behaviour
+{
+    public GameObject item1;
+    public GameObject reba;
+    public GameObject room2a;
+    public string poa = "";
+    public string pob = "";
+    public Message message;
+    public Item item;
+    /// <summary>The letters on the wheels, in turning order.</summary>
+    public string chars = "acfhimpsw";
+    /// <summary>One label per wheel, in wheel order.</summary>
+    public List<Text> texts = new();
+
+    MoveMethod Moves => GetComponent<MoveMethod>();
+    static Global G => Global.instance;
+
+    public override void Awake()
+    {
+        item = FindItem(this);
+        poa = "";
+        texts ??= new List<Text>();
+        for (int i = 0; i < texts.Count && i < G.nows1.Length; i++) ShowWheel(i);
+        RemoveIf(item1, Taken(1));
+        Show(reba, G.ta1);
+        Show(room2a, G.ta1);
+    }
+
+    public void OnGetItem() => item.OnGet(1);
+
+    public void OnGetItem1()
+    {
+        item.OnGet(1);
+        Destroy(item1);
+    }
+
+    public void OnFuragu()
+    {
+        G.po2 = true;
+        G.po8 = true;
+        G.ta5 = true;
+    }
+
+    /// <summary>The lever can be pulled only once.</summary>
+    public void LebaOn()
+    {
+        if (G.ta1) return;
+        AudioManager.instance.PlaySE(10);
+        G.ta1 = true;
+        Moves.GotoVi2_3();
+    }
+
+    public void BedMoveSe() => AudioManager.instance.PlaySE(23);
+
+    /// <summary>Turns wheel n one letter on; after the last letter it comes round to the first.</summary>
+    public void ChangeText(int n)
+    {
+        AudioManager.instance.PlaySE(2);
+        var wheels = G.nows1;
+        wheels[n]++;
+        if (wheels[n] >= chars.Length) wheels[n] = 0;
+        if (n < texts.Count) ShowWheel(n);
+    }
+
+    /// <summary>The box opens with the word on the wheels, once the television has shown the way.</summary>
+    public void CheckAnswer()
+    {
+        var word = string.Concat(texts.Select(t => t?.text));
+        if (G.po7 && word == "ship")
+        {
+            G.po6 = true;
+            Moves.GotoVi2_1();
+            return;
+        }
+        AudioManager.instance.PlaySE(2);
+    }
+
+    void ShowWheel(int n)
+    {
+        if (texts[n] != null) texts[n].text = chars[G.nows1[n]].ToString();
+    }
+
+    public void Pusha() => SequencePanel.Press(ref poa, "a");
+    public void Pushb() => SequencePanel.Press(ref poa, "b");
+    public void Pushc() => SequencePanel.Press(ref poa, "c");
+    public void Pushd() => SequencePanel.Press(ref poa, "d");
+    public void Pushe() => SequencePanel.Press(ref poa, "e");
+    public void Pushf() => SequencePanel.Press(ref poa, "f");
+    public void Pushg() => SequencePanel.Press(ref poa, "g");
+    public void Pushh() => SequencePanel.Press(ref poa, "h");
+    public void Pushi() => SequencePanel.Press(ref poa, "i");
+    public void Pushj() => SequencePanel.Press(ref poa, "j");
+
+    public void OnEnterPoti()
+    {
+        if (SequencePanel.Enter(ref poa, ref pob, "gace", G.po5) != SequencePanel.Outcome.Solved) return;
+        G.po2 = true;
+        AudioManager.instance.PlaySE(3);
+        Moves.GotoVi3_1();
+    }
+}

@@ -1,0 +1,69 @@
+using SeasideVilla.Engine;
+
+namespace SeasideVilla;
+
+/// <summary>
+/// The title: new game, continue when a game is saved, and the confirmation before a new game replaces a
+/// saved one. Every way into the game switches sound on, puts up the bottom banner and fades out to the game.
+/// </summary>
+public class Title : Behaviour
+{
+    public FadeOutScreen fadeout;
+    public GameObject ContinueBtn;
+    /// <summary>The confirmation window for a new game over a saved one.</summary>
+    public GameObject ActionMessage;
+
+    bool SavedGameExists => Runtime.Prefs.GetString("presentScene", "") != "";
+
+    public override void Awake()
+    {
+        if (!SavedGameExists) ContinueBtn.SetActive(false);
+        ActionMessage.SetActive(false);
+    }
+
+    public void OnStartBtn()
+    {
+        AudioManager.instance.PlaySE(0);
+        if (SavedGameExists)
+        {
+            ActionMessage.SetActive(true);
+            return;
+        }
+        AdMobManager.instance.RequestBanner();
+        Debug.Log("バナーリクエストしたsaveなし");
+        SoundOn();
+        AudioManager.instance.PlaySE(0);
+        fadeout.OnStart();
+    }
+
+    public void ChoiceBtn_yes()
+    {
+        AdMobManager.instance.RequestBanner();
+        Debug.Log("バナーリクエストしたsaveあり");
+        SoundOn();
+        AudioManager.instance.PlaySE(0);
+        fadeout.OnStart();
+    }
+
+    public void ChoiceBtn_no()
+    {
+        ActionMessage.SetActive(false);
+        AudioManager.instance.PlaySE(0);
+    }
+
+    public void OnLoadBtn()
+    {
+        AdMobManager.instance.ViewInterstitial();
+        AdMobManager.instance.RequestBanner();
+        SoundOn();
+        Global.instance.load = true;
+        AudioManager.instance.PlaySE(0);
+        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+    }
+
+    static void SoundOn()
+    {
+        AudioManager.instance.se = true;
+        AudioManager.instance.bgm = true;
+    }
+}

@@ -1,0 +1,94 @@
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
+
+namespace SeasideVilla.Tests.Game.Core;
+
+/// <summary>
+/// A copy of the game's content in a throw-away folder, so a test can add views and close-ups of its own
+/// beside the real game scene, and a headless host over it.
+/// </summary>
+public sealed class Villa : IDisposable
+{
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "sv-villa-" + Guid.NewGuid().ToString("N"));
+
+    public Villa()
+    {
+        var real = ResourceStore.LocateContent();
+        foreach (var file in Directory.EnumerateFiles(real, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(Root, Path.GetRelativePath(real, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.Copy(file, target);
+        }
+    }
+
+    public Villa File(string path, string text)
+    {
+        var f = Path.Combine(Root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(f)!);
+        System.IO.File.WriteAllText(f, text);
+        return this;
+    }
+
+    /// <summary>A plain view with a picture and, optionally, more children written as YAML lines.</summary>
+    public Villa View(string name, string children = "")
+    {
+        var text = $"name: {name}\nrect: [0, 0, 1080, 1080]\nimage: pictures/room1\ncomponents:\n  - MoveMethod\n";
+        if (children.Length > 0) text += "children:\n" + children;
+        return File($"gameScenes/{name}.yaml", text);
+    }
+
+    /// <summary>
+    /// Every item gets an icon and a close-up (the game's own where they exist), and room1 becomes a shelf
+    /// of buttons: "getN" picks item N up, "get2_N" picks it up silently, "useN" uses it.
+    /// </summary>
+    public Villa Shelf()
+    {
+        for (int n = 0; n <= 20; n++)
+        {
+            if (!System.IO.File.Exists(Path.Combine(Root, $"icons/icon{n}.svg")))
+                System.IO.File.Copy(Path.Combine(Root, "icons/icon7.svg"), Path.Combine(Root, $"icons/icon{n}.svg"));
+            if (!System.IO.File.Exists(Path.Combine(Root, $"about/Item{n}.yaml"))) File($"about/Item{n}.yaml", CloseUp(n));
+        }
+        var buttons = new System.Text.StringBuilder();
+        void Button(string name, int i, string call) =>
+            buttons.Append($"  - name: {name}\n    rect: [{i % 10 * 105}, {i / 10 * 105}, 100, 100]\n    image: ui/slot\n    button: \"{call}\"\n");
+        for (int n = 0; n <= 21; n++)
+        {
+            Button("get" + n, n, $"#Item:Item.OnGet({n})");
+            Button("get2_" + n, 30 + n, $"#Item:Item.OnGet2({n})");
+            Button("use" + n, 60 + n, $"#Item:Item.OnUse({n})");
+        }
+        return View("room1", buttons.ToString());
+    }
+
+    /// <summary>A close-up like the game's; the About fields and a call for tapping its picture may be given.</summary>
+    public static string CloseUp(int n, string aboutFields = "{japanese: アイテム, english: Thing}", string pictureButton = null) =>
+        $"name: Item{n}\nrect: [0, 0, 1080, 1080]\nimage: ui/closeup_dim\ncomponents:\n  - About: {aboutFields}\n" +
+        "children:\n  - name: AboutBG\n    rect: [130, 130, 820, 820]\n    image: ui/closeup_panel\n    children:\n" +
+        "      - name: itemname\n        rect: [100, 40, 580, 86]\n        text: {size: 44}\n" +
+        $"      - name: picture\n        rect: [160, 170, 500, 500]\n        image: icons/icon{n}\n" +
+        (pictureButton == null ? "" : $"        button: {pictureButton}\n") +
+        "      - name: close\n        rect: [700, 20, 100, 100]\n        image: ui/close_button\n        button: About.OnClose\n";
+
+    public void Delete(string path) => System.IO.File.Delete(Path.Combine(Root, path));
+
+    /// <summary>A new process of the game: fresh statics, the given store (or a new one), the given device language.</summary>
+    public HeadlessHost Start(PreferenceStore prefs = null, string language = "en")
+    {
+        var host = new HeadlessHost(GameTypes.Create().Add(typeof(Villa).Assembly), Root, prefs, new HeadlessDevice { Language = language });
+        return host;
+    }
+
+    /// <summary>Starts a process and plays the game scene's first frame.</summary>
+    public HeadlessHost Play(PreferenceStore prefs = null, string language = "en", bool continueGame = false)
+    {
+        var host = Start(prefs, language);
+        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
+        if (continueGame) Global.instance.load = true;
+        host.Frames(1);
+        return host;
+    }
+
+    public void Dispose() { try { Directory.Delete(Root, true); } catch { } }
+}
