@@ -60,8 +60,9 @@ public sealed class DesktopHost : IDisposable
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
-        Pictures = new SvgRasteriser(Log);
-        Texts = new TextRasteriser(Log);
+        // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
+        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
     }
 
     /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
