@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
@@ -51,18 +50,19 @@ public sealed class DesktopHost : IDisposable
         warmUp = Task.Run(() => { SvgRasteriser.WarmUp(); });
         // raylib talks on stdout at INFO level from its first call (the audio device starts before the window)
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        DataDir = ResolveDataDir(options.DataDir);
-        Log = new Log().WithStderr().WithFile(Path.Combine(DataDir, "log", "seaside-villa.log"));
+        DataDir = DataFolders.DataDir(options.DataDir);
+        Log = new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log"));
         var types = GameTypes.Create();
         Resources = new ResourceStore(ResourceStore.LocateContent(options.Content), types);
-        Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.txt"), Log);
-        Device = device ?? new HeadlessDevice { Language = options.Language ?? SystemLanguage() };
+        Prefs = new PreferenceStore(DataFolders.PrefsFile(DataDir), Log);
+        Device = device ?? new SystemDevice(Log, options.Language);
         ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
-        Pictures = new SvgRasteriser(Log);
-        Texts = new TextRasteriser(Log);
+        // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
+        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
     }
 
     /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
@@ -79,7 +79,9 @@ public sealed class DesktopHost : IDisposable
         Log.Info($"scene {scene} loaded from {Resources.Root}");
         var list = new DrawList();
         var shown = new DrawList();
-        // rasterise the first frame on every core while the window opens
+        // the first frame's steps run now (they often create what the scene shows first), and what it shows
+        // is rasterised on every core while the window opens
+        Runtime.Tick(0);
         SceneDrawer.Build(Runtime, list);
         var warm = Prewarm(list, Letterbox.Fit(Options.Width, Options.Height));
         try
@@ -106,8 +108,8 @@ public sealed class DesktopHost : IDisposable
                 if (window.LeftPressed) Pointer.Down(m);
                 if (window.LeftReleased) Pointer.Up(m);
 
-                // update
-                Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
+                // update (the first frame was ticked before the window opened)
+                if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
                 last = start;
                 Audio.Update();
 
@@ -180,34 +182,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>
     public Vector2 ScreenPointOf(Vector2 canvasPoint) => window?.ScreenPointOf(canvasPoint) ?? throw new InvalidOperationException("the window is not open");
 
-    /// <summary>The data folder: the option, else $SEASIDE_VILLA_DATA, else the user's XDG data folder.</summary>
-    public static string ResolveDataDir(string option)
-    {
-        var dir = option;
-        if (string.IsNullOrEmpty(dir)) dir = Environment.GetEnvironmentVariable("SEASIDE_VILLA_DATA");
-        if (string.IsNullOrEmpty(dir))
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg
-                : Path.Combine(string.IsNullOrEmpty(home) ? Path.GetTempPath() : home, ".local", "share");
-            dir = Path.Combine(root, "seaside-villa");
-        }
-        dir = Path.GetFullPath(dir);
-        try { Directory.CreateDirectory(dir); } catch { /* reported by whoever writes there */ }
-        return dir;
-    }
-
-    /// <summary>"ja" when the user's language is Japanese, else "en".</summary>
-    public static string SystemLanguage()
-    {
-        var lang = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL")
-            ?? Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.CurrentUICulture.Name;
-        return lang.StartsWith("ja", StringComparison.OrdinalIgnoreCase) ? "ja" : "en";
-    }
-
     public void Dispose()
     {
+        Runtime.Ads?.Dispose();
         if (ownsAudio) (Audio as IDisposable)?.Dispose();
     }
 }
