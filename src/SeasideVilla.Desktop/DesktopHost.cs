@@ -13,7 +13,7 @@ namespace SeasideVilla.Desktop;
 /// (tick the runtime by the real time step), draw. It draws only when something visible changed; otherwise it
 /// polls input and sleeps, so an idle game costs next to nothing. Timers keep running: it ticks every ~16 ms.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed partial class DesktopHost : IDisposable
 {
     /// <summary>The longest time step a frame is given (after a stall the game slows rather than jumps).</summary>
     public const float MaxStep = 0.1f;
@@ -63,6 +63,7 @@ public sealed class DesktopHost : IDisposable
         // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
         Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
+        Ahead = LookAhead();
     }
 
     /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
@@ -139,6 +140,7 @@ public sealed class DesktopHost : IDisposable
                 }
                 if (moved || redraw) window.SetHandCursor(Pointer.HotspotAt(m) != null);
 
+                LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
                 AfterFrame?.Invoke(this, frame);
                 if (last_) break;
                 Rest(clock, start);
@@ -189,6 +191,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        Ahead?.Dispose();
         Runtime.Ads?.Dispose();
         if (ownsAudio) (Audio as IDisposable)?.Dispose();
     }

@@ -19,6 +19,7 @@ public sealed class SvgRasteriser
     readonly Log log;
     readonly ConcurrentDictionary<string, Lazy<Parsed>> parsed = new();
     readonly LruCache<(string File, int W, int H), Raster> rasters;
+    readonly ConcurrentDictionary<(string File, int W, int H), Lazy<Raster>> making = new();
     // Svg.Skia's parser shares state between documents; drawing a parsed picture needs no lock.
     static readonly object parseGate = new();
 
@@ -43,6 +44,16 @@ public sealed class SvgRasteriser
     public Raster Rasterise(string file, int width, int height)
     {
         if (file == null || width <= 0 || height <= 0) return null;
+        var key = (file, width, height);
+        if (rasters.TryGet(key, out var cached)) return cached;
+        // one raster of a (file, size) is made at a time: a frame that needs one being made ahead waits for it
+        var job = making.GetOrAdd(key, k => new Lazy<Raster>(() => Make(k.File, k.W, k.H)));
+        try { return job.Value; }
+        finally { making.TryRemove(new KeyValuePair<(string, int, int), Lazy<Raster>>(key, job)); }
+    }
+
+    Raster Make(string file, int width, int height)
+    {
         var key = (file, width, height);
         if (rasters.TryGet(key, out var cached)) return cached;
         var p = Parse(file);

@@ -23,6 +23,7 @@ public readonly record struct TextBlock(string Text, float FontSize, Vector2 Siz
 public sealed class TextRasteriser
 {
     readonly LruCache<(TextBlock, int, int), Raster> rasters;
+    readonly System.Collections.Concurrent.ConcurrentDictionary<(TextBlock, int, int), Lazy<Raster>> making = new();
 
     public FontSet Fonts { get; }
     public const long DefaultBudget = 128L << 20;
@@ -49,6 +50,16 @@ public sealed class TextRasteriser
     public Raster Rasterise(TextBlock block, int width, int height)
     {
         if (string.IsNullOrEmpty(block.Text) || width <= 0 || height <= 0 || block.Size.X <= 0 || block.Size.Y <= 0 || block.FontSize <= 0) return null;
+        var key = (block, width, height);
+        if (rasters.TryGet(key, out var cached)) return cached;
+        // one raster of a (block, size) is made at a time: a frame that needs one being made ahead waits for it
+        var job = making.GetOrAdd(key, k => new Lazy<Raster>(() => Make(k.Item1, k.Item2, k.Item3)));
+        try { return job.Value; }
+        finally { making.TryRemove(new KeyValuePair<(TextBlock, int, int), Lazy<Raster>>(key, job)); }
+    }
+
+    Raster Make(TextBlock block, int width, int height)
+    {
         var key = (block, width, height);
         if (rasters.TryGet(key, out var cached)) return cached;
         var layout = Layout(block);

@@ -6,4 +6,7 @@ namespace SeasideVilla;
 public static class GameTypes
 {
     public static ComponentTypes Create() => new ComponentTypes().Add(typeof(GameTypes).Assembly);
+
+    /// <summary>Where a created template can lead (the views a view's buttons go to), for hosts that get them ready ahead.</summary>
+    public static Func<string, IEnumerable<string>> NextTemplates(ResourceStore store) => ViewMap.NextTemplates(store);
 }

@@ -10,7 +10,7 @@ namespace SeasideVilla.Engine;
 /// One frame (Tick): first-frame steps in execution order, per-frame steps, due delayed calls,
 /// animations, the interface-drawn steps (OnGUI), then a requested scene load.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     /// <summary>The runtime behaviours of this process belong to (the newest one created).</summary>
     public static Runtime Current { get; private set; }
@@ -103,6 +103,7 @@ public sealed class Runtime
         if (parent != null) parent.AttachChild(created); else AdoptRoot(created);
         Wake(created);
         MarkDirty();
+        RaiseInstantiated(template, created, parent);
         return created;
     }
 

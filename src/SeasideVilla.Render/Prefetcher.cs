@@ -1,0 +1,220 @@
+using System.Numerics;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
+
+namespace SeasideVilla.Render;
+
+/// <summary>
+/// Gets the next objects ready while the player looks at the current one. Each time a template is created,
+/// a neighbour provider names the templates it can lead to (for the game: the views its buttons go to); they are
+/// parsed and every picture and text they hold is rasterised on background threads, at the size it will be
+/// drawn: as if created under the same parent, at the window's scale of that moment. A first visit then only
+/// uploads what is already made. A newer creation supersedes a round still running. A round stops adding work
+/// once it would fill more than its share of the rasterisers' budgets, so looking ahead never pushes out more
+/// than it brings.
+/// </summary>
+public sealed class Prefetcher : IDisposable
+{
+    readonly Runtime runtime;
+    readonly SvgRasteriser pictures;
+    readonly TextRasteriser texts;
+    readonly Func<string, IEnumerable<string>> next;
+    readonly Func<float> pixelsPerUnit;
+    readonly Log log;
+    readonly int workers;
+    readonly object gate = new();
+    readonly Thread thread;
+    Round waiting;
+    int generation;
+    bool stopping, running;
+
+    sealed record Round(string Path, List<string> Next, Transform2D Parent, float Scale, int Generation);
+
+    /// <summary>One thing to rasterise: a picture file or a text block, at a pixel size.</summary>
+    public readonly record struct Job(string File, TextBlock? Text, int Width, int Height)
+    {
+        public long Bytes => 4L * Width * Height;
+    }
+
+    /// <param name="next">From a template's resource path to the paths of the templates it can lead to.</param>
+    /// <param name="pixelsPerUnit">Screen pixels per canvas unit now (0 or less: nothing is drawn, nothing is made).</param>
+    public Prefetcher(Runtime runtime, SvgRasteriser pictures, TextRasteriser texts, Func<string, IEnumerable<string>> next,
+        Func<float> pixelsPerUnit, Log log = null, int workers = 0)
+    {
+        this.runtime = runtime; this.pictures = pictures; this.texts = texts; this.next = next;
+        this.pixelsPerUnit = pixelsPerUnit; this.log = log ?? Log.Fallback;
+        this.workers = workers > 0 ? workers : Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        thread = new Thread(Work) { IsBackground = true, Name = "prefetch views" };
+        thread.Start();
+        runtime.Instantiated += OnInstantiated;
+    }
+
+    /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
+    public int Rounds { get; private set; }
+    public int Made { get; private set; }
+
+    /// <summary>True while a round waits or runs.</summary>
+    public bool Busy { get { lock (gate) return waiting != null || running; } }
+
+    /// <summary>Blocks until no round waits or runs (for benchmarks, probes and tests).</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        var end = DateTime.UtcNow + timeout;
+        lock (gate)
+            while (waiting != null || running)
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return waiting == null && !running;
+            }
+        return true;
+    }
+
+    /// <summary>On the game's thread, inside the creation: only notes what and where; the work runs in the background.</summary>
+    void OnInstantiated(Template template, GameObject created, GameObject parent)
+    {
+        if (template?.Path == null) return;
+        // what leads nowhere (a close-up, a window) leaves the round for the view under it running
+        var paths = next(template.Path)?.ToList();
+        if (paths == null || paths.Count == 0) return;
+        var scale = pixelsPerUnit();
+        if (!(scale > 0)) return;
+        var placed = parent?.WorldTransform() ?? Transform2D.Identity;
+        lock (gate)
+        {
+            waiting = new Round(template.Path, paths, placed, scale, ++generation);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    void Work()
+    {
+        while (true)
+        {
+            Round round;
+            lock (gate)
+            {
+                while (waiting == null && !stopping) Monitor.Wait(gate);
+                if (stopping) return;
+                round = waiting;
+                waiting = null;
+                running = true;
+            }
+            try { Run(round); }
+            catch (Exception e) { log.Error($"looking ahead from {round.Path} failed: {e.GetType().Name}: {e.Message}"); }
+            lock (gate)
+            {
+                running = false;
+                Rounds++;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    bool Stale(Round r) { lock (gate) return stopping || generation != r.Generation; }
+
+    void Run(Round round)
+    {
+        var templates = new List<Template>();
+        foreach (var p in round.Next)
+        {
+            if (Stale(round)) return;
+            // parsed now, so the click finds it parsed (a missing one is null, and says nothing)
+            if (runtime.Resources.LoadTemplate(p) is { } t) templates.Add(t);
+        }
+        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes / 2, texts.BudgetBytes / 2);
+        int made = 0;
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = workers }, (job, state) =>
+        {
+            if (Stale(round)) { state.Stop(); return; }
+            if (job.Text is { } block)
+            {
+                if (texts.TryGetCached(block, job.Width, job.Height, out _)) return;
+                texts.Rasterise(block, job.Width, job.Height);
+            }
+            else
+            {
+                if (pictures.TryGetCached(job.File, job.Width, job.Height, out _)) return;
+                pictures.Rasterise(job.File, job.Width, job.Height);
+            }
+            Interlocked.Increment(ref made);
+        });
+        lock (gate) Made += made;
+    }
+
+    /// <summary>
+    /// What the templates draw, as created under a parent placed so, at a scale: the pictures and texts of shown
+    /// objects first, then those of hidden ones (the game's controllers show some of them), each once, until the
+    /// budgets are spent.
+    /// </summary>
+    public static List<Job> Plan(IEnumerable<Template> templates, Transform2D parent, float scale, long pictureBytes, long textBytes)
+    {
+        var shown = new List<Job>();
+        var hidden = new List<Job>();
+        foreach (var t in templates)
+            if (t?.Root != null) Collect(t.Root, parent, scale, true, shown, hidden);
+        var seen = new HashSet<Job>();
+        var plan = new List<Job>();
+        foreach (var j in shown.Concat(hidden))
+        {
+            if (!seen.Add(j)) continue;
+            if (j.Text == null) { if ((pictureBytes -= j.Bytes) < 0) continue; }
+            else if ((textBytes -= j.Bytes) < 0) continue;
+            plan.Add(j);
+        }
+        return plan;
+    }
+
+    /// <summary>A node as it is created: an included template's own values give way to the ones written where it is placed.</summary>
+    readonly record struct Placed(Vector2 Position, Vector2 Size, Vector2 Scale, float Rotation, bool Active,
+        ImageSpec Image, TextSpec Text, SliderSpec Slider, IEnumerable<TemplateNode> Children);
+
+    static Placed Resolve(TemplateNode n)
+    {
+        if (n.Included?.Root == null)
+            return new Placed(n.Position, n.Size, n.Scale, n.Rotation, n.Active, n.Image, n.Text, n.Slider, n.Children);
+        var inner = Resolve(n.Included.Root);
+        return new Placed(
+            n.HasRect ? n.Position : inner.Position,
+            n.HasRect ? n.Size : inner.Size,
+            n.Scale != Vector2.One ? n.Scale : inner.Scale,
+            n.Rotation != 0 ? n.Rotation : inner.Rotation,
+            n.Active && inner.Active,
+            n.Image ?? inner.Image,
+            n.Text ?? inner.Text,
+            n.Slider ?? inner.Slider,
+            inner.Children.Concat(n.Children));
+    }
+
+    static void Collect(TemplateNode node, Transform2D parent, float scale, bool active, List<Job> shown, List<Job> hidden)
+    {
+        var n = Resolve(node);
+        active &= n.Active;
+        var into = active ? shown : hidden;
+        var t = parent * Transform2D.FromPlacement(n.Position, n.Size, n.Scale, n.Rotation);
+        if (n.Image?.Sprite is { } sprite && Sized(t.M, n.Size, scale) is var (w, h) && w > 0)
+            into.Add(new Job(sprite.File, null, w, h));
+        if (n.Text is { } text && text.Value.Length > 0 && Sized(t.M, n.Size, scale) is var (tw, th) && tw > 0)
+            into.Add(new Job(null, new TextBlock(text.Value, text.Size, n.Size, text.Align, text.VAlign, text.Wrap, text.Bold), tw, th));
+        if (n.Slider is { } s)
+        {
+            // as the scene drawer lays a slider out
+            var hh = n.Size.Y;
+            var trackH = Math.Max(8, hh * 0.22f);
+            var trackSize = new Vector2(n.Size.X - hh, trackH);
+            var track = t * Transform2D.FromPlacement(new Vector2(hh / 2, (hh - trackH) / 2), trackSize, Vector2.One, 0);
+            if (s.Track != null && Sized(track.M, trackSize, scale) is var (kw, kh) && kw > 0) into.Add(new Job(s.Track.File, null, kw, kh));
+            if (s.Handle != null && Sized(t.M, new Vector2(hh, hh), scale) is var (hw, h2) && hw > 0) into.Add(new Job(s.Handle.File, null, hw, h2));
+        }
+        foreach (var c in n.Children) Collect(c, t, scale, active, shown, hidden);
+    }
+
+    static (int, int) Sized(Matrix3x2 m, Vector2 size, float scale) =>
+        size.X == 0 || size.Y == 0 ? (0, 0) : RasterSize.Of(m, size, scale);
+
+    public void Dispose()
+    {
+        runtime.Instantiated -= OnInstantiated;
+        lock (gate) { stopping = true; waiting = null; Monitor.PulseAll(gate); }
+        thread.Join(2000);
+    }
+}

@@ -1,0 +1,125 @@
+using SeasideVilla.Engine;
+using SeasideVilla.Render;
+using SeasideVilla.Tests.Engine;
+using SeasideVilla.Tests.Game.Core;
+
+namespace SeasideVilla.Tests.Render;
+
+/// <summary>The next views' pictures are made in the background while the player looks at the current one.</summary>
+public class PrefetcherTests
+{
+    const float Scale = 0.5f; // a 960x540 window
+
+    /// <summary>Every picture and text the frame draws, at the pixels the window gives it.</summary>
+    static List<(string What, bool Ready)> Drawn(HeadlessHost host, SvgRasteriser pictures, TextRasteriser texts, string under)
+    {
+        var list = new DrawList();
+        SceneDrawer.Build(host.Runtime, list);
+        var view = host.Find(under).SelfAndDescendants().ToHashSet();
+        var found = new List<(string, bool)>();
+        foreach (var item in list.Items.Where(i => i.Source != null && view.Contains(i.Source)))
+        {
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, Scale);
+            if (item.Kind == DrawKind.Picture) found.Add(($"{item.Sprite.Path} {w}x{h}", pictures.TryGetCached(item.Sprite.File, w, h, out _)));
+            if (item.Kind == DrawKind.Text) found.Add(($"'{item.Text}' {w}x{h}", texts.TryGetCached(TextBlock.Of(item), w, h, out _)));
+        }
+        return found;
+    }
+
+    [Fact]
+    public void A_first_visit_finds_its_pictures_made_at_the_size_the_window_draws_them()
+    {
+        using var villa = new Villa();
+        villa.View("room2", "  - name: sign\n    rect: [100, 100, 300, 80]\n    text: {value: Hall, size: 40}\n"
+            + "  - name: toLeft\n    rect: [20, 460, 110, 160]\n    image: ui/arrow_left\n    button: MoveMethod.GotoRoom1\n");
+        var host = villa.Start();
+        var pictures = new SvgRasteriser(host.Log);
+        var texts = new TextRasteriser(host.Log);
+        using var ahead = new Prefetcher(host.Runtime, pictures, texts, GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log);
+        Assert.True(host.LoadScene("Game"));
+        host.Frames(1);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(ahead.Made > 0);
+
+        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
+        host.Tap($"{Play.Stage}/room1/toRight");
+        Assert.Equal("room2", host.ViewShown());
+        var drawn = Drawn(host, pictures, texts, Play.Stage);
+        Assert.Contains(drawn, d => d.What.StartsWith("'Hall'"));
+        Assert.All(drawn, d => Assert.True(d.Ready, d.What + " was not made ahead"));
+    }
+
+    [Fact]
+    public void Creating_what_leads_nowhere_leaves_the_views_round_alone_and_a_newer_view_supersedes_it()
+    {
+        using var c = new TempContent();
+        var host = c.Host();
+        var asked = new List<string>();
+        Func<string, IEnumerable<string>> next = p => { asked.Add(p); return p.StartsWith("v") ? new[] { "w" } : Array.Empty<string>(); };
+        using var ahead = new Prefetcher(host.Runtime, new SvgRasteriser(host.Log), new TextRasteriser(host.Log), next, () => Scale, host.Log);
+        c.File("v.yaml", "name: v\n").File("w.yaml", "name: w\n").File("x.yaml", "name: x\n");
+        var store = host.Runtime.Resources;
+        host.Runtime.Instantiate(store.LoadTemplate("x"), null);
+        Assert.False(ahead.Busy);
+        host.Runtime.Instantiate(store.LoadTemplate("v"), null);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(10)));
+        Assert.Equal(new[] { "x", "v" }, asked);
+        Assert.Equal(1, ahead.Rounds);
+    }
+
+    [Fact]
+    public void The_plan_takes_shown_things_first_then_hidden_ones_each_once_within_its_budget_at_their_placed_sizes()
+    {
+        using var c = new TempContent()
+            .File("p.svg", TempContent.Svg)
+            .File("w.yaml", "name: w\nrect: [0, 0, 200, 100]\nimage: p\n")
+            .File("v.yaml", """
+                name: v
+                rect: [0, 0, 1000, 500]
+                image: p
+                children:
+                  - name: box
+                    rect: [0, 0, 100, 100]
+                    scale: [2, 2]
+                    children:
+                      - name: inner
+                        rect: [0, 0, 50, 40]
+                        image: p
+                  - name: later
+                    active: false
+                    rect: [0, 0, 300, 300]
+                    image: p
+                  - name: again
+                    rect: [500, 0, 1000, 500]
+                    image: p
+                  - name: sign
+                    rect: [0, 0, 400, 60]
+                    text: {value: Hello, size: 30}
+                  - instance: w
+                    rect: [0, 0, 60, 30]
+                """);
+        var store = new ResourceStore(c.Root, new ComponentTypes());
+        var v = store.LoadTemplate("v");
+        Assert.NotNull(v);
+        string Of(Prefetcher.Job j) => j.Text is { } t ? $"'{t.Text}' {j.Width}x{j.Height}" : $"{j.Width}x{j.Height}";
+        var all = Prefetcher.Plan(new[] { v }, Transform2D.Identity, Scale, long.MaxValue, long.MaxValue);
+        Assert.Equal(new[] { "500x250", "50x40", "'Hello' 200x30", "30x15", "150x150" }, all.Select(Of));
+        var tight = Prefetcher.Plan(new[] { v }, Transform2D.Identity, Scale, 4L * (500 * 250 + 50 * 40), 0);
+        Assert.Equal(new[] { "500x250", "50x40" }, tight.Select(Of));
+    }
+
+    [Fact]
+    public void Two_threads_asking_for_one_raster_at_once_share_the_one_made()
+    {
+        using var c = new TempContent().File("p.svg", TempContent.Svg);
+        var file = Path.Combine(c.Root, "p.svg");
+        for (int round = 0; round < 5; round++)
+        {
+            var svg = new SvgRasteriser();
+            using var go = new Barrier(2);
+            var both = Enumerable.Range(0, 2).Select(_ => Task.Run(() => { go.SignalAndWait(); return svg.Rasterise(file, 1500, 1500); })).ToArray();
+            Task.WaitAll(both);
+            Assert.Same(both[0].Result, both[1].Result);
+        }
+    }
+}
