@@ -60,8 +60,8 @@ public sealed partial class DesktopHost : IDisposable
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
-        // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
-        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
+        // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
+        Pictures = new SvgRasteriser(Log, budgetBytes: 64L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
         Ahead = LookAhead();
     }
@@ -94,6 +94,7 @@ public sealed partial class DesktopHost : IDisposable
             using var w = window = new GameWindow("Seaside Villa", Options.Width, Options.Height);
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
+            Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
             if (!ok) return 1;
             Log.Info($"scene {scene} loaded from {Resources.Root}");

@@ -16,14 +16,17 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
     readonly Dictionary<TId, HashSet<(int W, int H)>> sizes = new();
     readonly Func<TId, int, int, Raster> rasterise;
     readonly Func<TId, int, int, Raster> cached;
+    readonly Action<TId, int, int> uploaded;
     readonly RasterQueue queue;
     readonly string tag;
 
     /// <param name="rasterise">Makes the raster (and caches it); called on this thread or the queue's.</param>
     /// <param name="cached">The raster when it is already made, or null.</param>
-    public TextureCache(string tag, long budgetBytes, Func<TId, int, int, Raster> rasterise, Func<TId, int, int, Raster> cached, RasterQueue queue)
+    /// <param name="uploaded">Told once a raster is on the GPU, so its memory need not be kept twice.</param>
+    public TextureCache(string tag, long budgetBytes, Func<TId, int, int, Raster> rasterise, Func<TId, int, int, Raster> cached, RasterQueue queue,
+        Action<TId, int, int> uploaded = null)
     {
-        this.tag = tag; this.rasterise = rasterise; this.cached = cached; this.queue = queue;
+        this.tag = tag; this.rasterise = rasterise; this.cached = cached; this.queue = queue; this.uploaded = uploaded;
         cache = new LruCache<(TId Id, int W, int H), Texture2D>(budgetBytes, (k, t) =>
         {
             Raylib.UnloadTexture(t);
@@ -51,11 +54,15 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         if (raster == null) return null;
         tex = Upload(raster);
         Uploads++;
+        uploaded?.Invoke(id, w, h);
         cache.Add(key, tex, raster.ByteCount, trim: false);
         if (!sizes.TryGetValue(id, out var set)) sizes[id] = set = new();
         set.Add((w, h));
         return tex;
     }
+
+    /// <summary>True when a texture of the thing at this size is on hand (safe from any thread).</summary>
+    public bool Has(TId id, int w, int h) => cache.Contains((id, w, h));
 
     /// <summary>True when Get would have to rasterise this on the spot (no texture, no raster, nothing near to stand in).</summary>
     public bool MustRasterise(TId id, int w, int h) =>

@@ -16,7 +16,11 @@ namespace SeasideVilla.Desktop;
 /// </summary>
 public sealed class WindowRenderer : IDisposable
 {
-    public const long DefaultTextureBudget = 384L << 20;
+    /// <summary>
+    /// Textures kept, pictures three quarters and texts a quarter. Under a software GL driver textures live in the
+    /// process's memory; a view at 1280x720 takes about 3 MB, at 1920x1080 about 7 MB, so this keeps several views.
+    /// </summary>
+    public const long DefaultTextureBudget = 64L << 20;
 
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;
@@ -25,11 +29,16 @@ public sealed class WindowRenderer : IDisposable
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
         queue = new RasterQueue(log);
+        // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
         pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
-            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue);
+            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Release);
         texts = new TextureCache<TextBlock>("text", textureBudget / 4, text.Rasterise,
-            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue);
+            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue, text.Release);
     }
+
+    /// <summary>True when what a job of the views ahead would make is already a texture (safe from any thread).</summary>
+    public bool Has(Prefetcher.Job job) =>
+        job.Text is { } block ? texts.Has(block, job.Width, job.Height) : pictures.Has(job.File, job.Width, job.Height);
 
     /// <summary>True once after a background raster arrived, so the frame that can use it is drawn.</summary>
     public bool TakeArrived() => queue.TakeArrived();

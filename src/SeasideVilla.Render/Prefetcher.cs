@@ -49,6 +49,12 @@ public sealed class Prefetcher : IDisposable
         runtime.Instantiated += OnInstantiated;
     }
 
+    /// <summary>
+    /// What the host already holds in another form (the window's textures): such jobs are skipped. Called from
+    /// the background threads; null: only the rasterisers' caches are asked.
+    /// </summary>
+    public Func<Job, bool> Drawable { get; set; }
+
     /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
     public int Rounds { get; private set; }
     public int Made { get; private set; }
@@ -126,6 +132,7 @@ public sealed class Prefetcher : IDisposable
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = workers }, (job, state) =>
         {
             if (Stale(round)) { state.Stop(); return; }
+            if (Drawable?.Invoke(job) == true) return;
             if (job.Text is { } block)
             {
                 if (texts.TryGetCached(block, job.Width, job.Height, out _)) return;

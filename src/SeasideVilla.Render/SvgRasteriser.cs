@@ -6,18 +6,21 @@ using Svg.Skia;
 namespace SeasideVilla.Render;
 
 /// <summary>
-/// Turns SVG files into rasters at a requested pixel size, stretched to fill it. Parsed pictures are kept for the
-/// life of the rasteriser; rasters are kept by (file, size) under a byte budget, least recently used first out.
+/// Turns SVG files into rasters at a requested pixel size, stretched to fill it. Parsed pictures (plain recorded
+/// copies, without the SVG's document model) and rasters by (file, size) are each kept under a byte budget,
+/// least recently used first out.
 /// Safe to call from several threads at once, so views can be rasterised ahead in the background.
 /// A missing or broken file gives one log line and then null every time it is asked for.
 /// </summary>
 public sealed class SvgRasteriser
 {
-    // the SKSvg owns its picture, so it is kept alive beside it
-    sealed record Parsed(SKSvg Owner, SKPicture Picture, SKRect Bounds);
+    sealed record Parsed(SKPicture Picture, SKRect Bounds);
 
     readonly Log log;
-    readonly ConcurrentDictionary<string, Lazy<Parsed>> parsed = new();
+    // parsed pictures, least recently used out past their own budget (parsing again costs a few milliseconds)
+    readonly LruCache<string, Parsed> parsed;
+    readonly ConcurrentDictionary<string, Lazy<Parsed>> parsing = new();
+    readonly ConcurrentDictionary<string, byte> unreadable = new();
     readonly LruCache<(string File, int W, int H), Raster> rasters;
     readonly ConcurrentDictionary<(string File, int W, int H), Lazy<Raster>> making = new();
     // Svg.Skia's parser shares state between documents; drawing a parsed picture needs no lock.
@@ -25,11 +28,17 @@ public sealed class SvgRasteriser
 
     public const long DefaultBudget = 256L << 20;
 
-    public SvgRasteriser(Log log = null, long budgetBytes = DefaultBudget)
+    public const long DefaultParsedBudget = 32L << 20;
+
+    public SvgRasteriser(Log log = null, long budgetBytes = DefaultBudget, long parsedBudgetBytes = DefaultParsedBudget)
     {
         this.log = log ?? Log.Fallback;
         rasters = new LruCache<(string, int, int), Raster>(budgetBytes);
+        parsed = new LruCache<string, Parsed>(parsedBudgetBytes);
     }
+
+    public long ParsedBytes => parsed.Bytes;
+    public int ParsedCount => parsed.Count;
 
     public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
     public long CachedBytes => rasters.Bytes;
@@ -39,6 +48,9 @@ public sealed class SvgRasteriser
     public SKSize? NaturalSize(string file) => Parse(file) is { } p ? p.Bounds.Size : null;
 
     public bool TryGetCached(string file, int width, int height, out Raster raster) => rasters.TryGet((file, width, height), out raster);
+
+    /// <summary>Drops one raster from the cache (its pixels were copied elsewhere); asked for again, it is made anew.</summary>
+    public void Release(string file, int width, int height) => rasters.Remove((file, width, height));
 
     /// <summary>The picture stretched to width x height pixels, from the cache when it is there; null when it cannot be drawn.</summary>
     public Raster Rasterise(string file, int width, int height)
@@ -98,26 +110,48 @@ public sealed class SvgRasteriser
     /// <summary>Forgets a file's parsed picture and its rasters (after the file changed).</summary>
     public void Forget(string file)
     {
-        parsed.TryRemove(file, out _);
+        parsed.Remove(file);
+        unreadable.TryRemove(file, out _);
         foreach (var k in rasters.Keys()) if (k.File == file) rasters.Remove(k);
     }
 
-    public void Clear() { parsed.Clear(); rasters.Clear(); }
+    public void Clear() { parsed.Clear(); unreadable.Clear(); rasters.Clear(); }
 
-    Parsed Parse(string file) => parsed.GetOrAdd(file, f => new Lazy<Parsed>(() => Load(f))).Value;
+    Parsed Parse(string file)
+    {
+        if (parsed.TryGet(file, out var p)) return p;
+        if (unreadable.ContainsKey(file)) return null;
+        var job = parsing.GetOrAdd(file, f => new Lazy<Parsed>(() => Load(f)));
+        try { return job.Value; }
+        finally { parsing.TryRemove(new KeyValuePair<string, Lazy<Parsed>>(file, job)); }
+    }
 
     Parsed Load(string file)
+    {
+        var p = Read(file);
+        if (p == null) unreadable[file] = 0;
+        else parsed.Add(file, p, Math.Max(1024, p.Picture.ApproximateBytesUsed));
+        return p;
+    }
+
+    Parsed Read(string file)
     {
         if (!File.Exists(file)) { log.Error($"picture {file} cannot be drawn: the file is missing"); return null; }
         try
         {
             SKSvg svg;
             lock (parseGate) svg = SKSvg.CreateFromFile(file);
-            var picture = svg?.Picture;
-            if (picture == null) { log.Error($"picture {file} cannot be drawn: it is not a readable SVG"); return null; }
-            var b = picture.CullRect;
-            if (!(b.Width > 0 && b.Height > 0)) { log.Error($"picture {file} cannot be drawn: it has no size (width, height or viewBox)"); return null; }
-            return new Parsed(svg, picture, b);
+            using (svg)
+            {
+                var picture = svg?.Picture;
+                if (picture == null) { log.Error($"picture {file} cannot be drawn: it is not a readable SVG"); return null; }
+                var b = picture.CullRect;
+                if (!(b.Width > 0 && b.Height > 0)) { log.Error($"picture {file} cannot be drawn: it has no size (width, height or viewBox)"); return null; }
+                // a plain recorded copy: the SVG's document model behind it (many times larger) goes with the reader
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(b).DrawPicture(picture);
+                return new Parsed(recorder.EndRecording(), b);
+            }
         }
         catch (Exception e)
         {

@@ -46,6 +46,9 @@ public sealed class TextRasteriser
 
     public bool TryGetCached(TextBlock block, int width, int height, out Raster raster) => rasters.TryGet((block, width, height), out raster);
 
+    /// <summary>Drops one raster from the cache (its pixels were copied elsewhere); asked for again, it is made anew.</summary>
+    public void Release(TextBlock block, int width, int height) => rasters.Remove((block, width, height));
+
     /// <summary>The block's rectangle drawn at width x height pixels; null for an empty text or size.</summary>
     public Raster Rasterise(TextBlock block, int width, int height)
     {

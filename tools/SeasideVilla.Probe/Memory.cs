@@ -1,0 +1,50 @@
+namespace SeasideVilla.Probe;
+
+/// <summary>This process's resident memory, from /proc/self.</summary>
+public static class Memory
+{
+    public static string Rss()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return string.Join(", ", File.ReadAllLines("/proc/self/status")
+            .Where(l => l.StartsWith("VmRSS") || l.StartsWith("VmHWM") || l.StartsWith("RssAnon") || l.StartsWith("RssFile"))
+            .Select(l => string.Join(' ', l.Split((char[])null, StringSplitOptions.RemoveEmptyEntries))))
+            + $"; managed heap {gc.HeapSizeBytes >> 20} MB, committed {gc.TotalCommittedBytes >> 20} MB";
+    }
+
+    /// <summary>Resident kilobytes per mapped file (anonymous memory as one line), largest first.</summary>
+    public static List<(string What, long Kb)> ByMapping()
+    {
+        var sums = new Dictionary<string, long>();
+        string current = "?";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var parts = line.Split((char[])null, 6, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length >= 5 && parts[0].Contains('-') && !parts[0].EndsWith(':'))
+                current = parts.Length >= 6 ? parts[5] : Environment.GetEnvironmentVariable("PROBE_EACH_MAPPING") == null ? "[anonymous]" : "[anonymous " + parts[0] + "]";
+            else if (parts.Length >= 2 && parts[0] == "Rss:")
+                sums[current] = sums.GetValueOrDefault(current) + long.Parse(parts[1]);
+        }
+        return sums.OrderByDescending(kv => kv.Value).Select(kv => (kv.Key, kv.Value)).ToList();
+    }
+}
+
+/// <summary>What keeping every picture of the content parsed costs: managed and resident memory before and after.</summary>
+public static class ParseAll
+{
+    public static int Run(string content)
+    {
+        var files = Directory.EnumerateFiles(content, "*.svg", SearchOption.AllDirectories).ToList();
+        var svg = new SeasideVilla.Render.SvgRasteriser();
+        SeasideVilla.Render.SvgRasteriser.WarmUp();
+        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+        Console.WriteLine($"before: {Memory.Rss()}");
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var f in files) svg.NaturalSize(f);
+        Console.WriteLine($"{files.Count} pictures parsed in {sw.ElapsedMilliseconds} ms");
+        GC.Collect(); GC.WaitForPendingFinalizers(); GC.Collect();
+        Console.WriteLine($"after: {Memory.Rss()}; {svg.ParsedCount} parsed pictures kept, {svg.ParsedBytes >> 20} MB by Skia's count");
+        GC.KeepAlive(svg);
+        return 0;
+    }
+}

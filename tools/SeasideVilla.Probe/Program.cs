@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace SeasideVilla.Probe;
+
+/// <summary>
+/// Measures the desktop game from outside, as a player's machine would see it. Run under a display
+/// (xvfb-run) from the repository, after a Release build:
+///   startup [RUNS]          the time from process start to the first drawn frame (the splash), RUNS times
+///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
+///   visit-all               in this process: every view shown once, then the resident memory
+/// </summary>
+public static class Program
+{
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N]";
+
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            return args.FirstOrDefault() switch
+            {
+                "startup" => Outside.Startup(args.Length > 1 ? int.Parse(args[1]) : 10),
+                "idle" => Outside.Idle(args.Length > 1 ? double.Parse(args[1]) : 20, args.Length > 2 ? args[2] : "Title"),
+                "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
+                "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
+                _ => Fail(Usage),
+            };
+        }
+        catch (Exception e) { return Fail($"probe failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    static int Fail(string message) { Console.Error.WriteLine(message); return 2; }
+
+    public static double Median(IReadOnlyList<double> xs)
+    {
+        var s = xs.Order().ToArray();
+        return s.Length == 0 ? double.NaN : s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+    }
+
+    public static string Spread(IReadOnlyList<double> xs, string unit = "ms", string format = "0") =>
+        $"median {Median(xs).ToString(format)} {unit}, min {xs.Min().ToString(format)}, max {xs.Max().ToString(format)} ({xs.Count} runs)";
+}
