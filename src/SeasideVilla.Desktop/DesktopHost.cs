@@ -54,6 +54,8 @@ public sealed partial class DesktopHost : IDisposable
         Log = new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log"));
         var types = GameTypes.Create();
         Resources = new ResourceStore(ResourceStore.LocateContent(options.Content), types);
+        // the YAML reader loads while the rest starts up
+        _ = Task.Run(() => TemplateWarmUp.Run(Resources));
         Prefs = new PreferenceStore(DataFolders.PrefsFile(DataDir), Log);
         Device = device ?? new SystemDevice(Log, options.Language);
         ownsAudio = audio == null;
@@ -74,24 +76,12 @@ public sealed partial class DesktopHost : IDisposable
     {
         var scene = FirstScene;
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
-        var list = new DrawList();
+        var (prepare, list) = TakePrepared() ?? Prepare(scene);
         var shown = new DrawList();
-        // The scene loads, runs its first frame's steps (they often create what it shows first) and has what
-        // it shows rasterised on every core while this thread opens the window: nothing else touches the
-        // runtime until the window is open.
-        var prepare = Task.Run(() =>
-        {
-            var sw = Stopwatch.StartNew();
-            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
-            var ms = sw.Elapsed.TotalMilliseconds;
-            Runtime.Tick(0);
-            SceneDrawer.Build(Runtime, list);
-            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(Options.Width, Options.Height)));
-        });
         try
         {
             var steps = Stopwatch.StartNew();
-            using var w = window = new GameWindow("Seaside Villa", Options.Width, Options.Height);
+            using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", Options.Width, Options.Height);
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
             Ahead.Drawable = renderer.Has;
@@ -158,6 +148,26 @@ public sealed partial class DesktopHost : IDisposable
         finally { window = null; }
     }
 
+    /// <summary>
+    /// The scene loads, runs its first frame's steps (they often create what it shows first) and has what it
+    /// shows rasterised on every core while the window opens: nothing else touches the runtime until the
+    /// window is open.
+    /// </summary>
+    (Task<(bool ok, double ms, Task warm)>, DrawList) Prepare(string scene)
+    {
+        var list = new DrawList();
+        var prepare = Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
+            var ms = sw.Elapsed.TotalMilliseconds;
+            Runtime.Tick(0);
+            SceneDrawer.Build(Runtime, list);
+            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(Options.Width, Options.Height)));
+        });
+        return (prepare, list);
+    }
+
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
     void Rest(Stopwatch clock, double frameStart)
     {
@@ -184,7 +194,7 @@ public sealed partial class DesktopHost : IDisposable
     void FirstFrameFrom(string scene)
     {
         FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start ({firstFrameNote})");
+        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start ({firstFrameNote}{earlyNote})");
     }
 
     /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>

@@ -10,7 +10,6 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(DesktopOptions.Usage); return 0; }
-        using var host = new DesktopHost(options);
-        return host.Run();
+        return DesktopHost.OpenAndRun(options);
     }
 }

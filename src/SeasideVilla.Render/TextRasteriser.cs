@@ -25,12 +25,16 @@ public sealed class TextRasteriser
     readonly LruCache<(TextBlock, int, int), Raster> rasters;
     readonly System.Collections.Concurrent.ConcurrentDictionary<(TextBlock, int, int), Lazy<Raster>> making = new();
 
-    public FontSet Fonts { get; }
+    readonly Lazy<FontSet> fonts;
+
+    /// <summary>The faces; the system's are looked up in the background from construction on (fontconfig takes a while).</summary>
+    public FontSet Fonts => fonts.Value;
     public const long DefaultBudget = 128L << 20;
 
     public TextRasteriser(Log log = null, FontSet fonts = null, long budgetBytes = DefaultBudget)
     {
-        Fonts = fonts ?? FontSet.FromSystem(log);
+        this.fonts = fonts != null ? new Lazy<FontSet>(fonts) : new Lazy<FontSet>(() => FontSet.FromSystem(log));
+        if (fonts == null) Task.Run(() => this.fonts.Value);
         rasters = new LruCache<(TextBlock, int, int), Raster>(budgetBytes);
     }
 

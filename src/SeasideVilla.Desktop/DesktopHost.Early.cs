@@ -1,0 +1,69 @@
+using SeasideVilla.Engine;
+using Raylib_cs;
+
+namespace SeasideVilla.Desktop;
+
+public sealed partial class DesktopHost
+{
+    GameWindow opened;
+    (Task<(bool ok, double ms, Task warm)>, DrawList)? prepared;
+
+    (Task<(bool ok, double ms, Task warm)>, DrawList)? TakePrepared()
+    {
+        var p = prepared;
+        prepared = null;
+        return p;
+    }
+    string earlyNote = "";
+
+    static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    GameWindow TakeOpenedWindow()
+    {
+        var w = opened;
+        opened = null;
+        return w;
+    }
+
+    /// <summary>
+    /// Starts the game the quick way: the window opens on this thread (it stays the window's thread) while the
+    /// game is put together and its first scene loaded on another, since opening a window under a software GL driver takes a tenth of a
+    /// second or more and putting the game together nearly as long. Without a display it starts the plain way,
+    /// which says why it cannot open the window. Returns the exit code.
+    /// </summary>
+    public static int OpenAndRun(DesktopOptions options)
+    {
+        if (GameWindow.NoDisplayReason() != null)
+        {
+            using var plain = new DesktopHost(options);
+            return plain.Run();
+        }
+        var begun = SinceStart();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        double built = 0;
+        // put together, then the first scene made ready, while the window opens
+        var building = Task.Run(() =>
+        {
+            var h = new DesktopHost(options);
+            built = SinceStart();
+            if (GameWindow.NoDisplayReason() == null) h.prepared = h.Prepare(h.FirstScene);
+            return h;
+        });
+        GameWindow window = null;
+        try
+        {
+            window = new GameWindow("Seaside Villa", options.Width, options.Height);
+            var open = SinceStart();
+            using var host = building.GetAwaiter().GetResult();
+            host.opened = window;
+            host.earlyNote = $"; started {begun:0} ms after the process, put together at {built:0} ms, window open at {open:0} ms";
+            window = null;
+            return host.Run();
+        }
+        finally
+        {
+            // the game could not be put together: the window goes without ever drawing
+            window?.Dispose();
+        }
+    }
+}
