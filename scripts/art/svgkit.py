@@ -109,6 +109,60 @@ def scallop_circle(cx, cy, r, bumps, depth):
     return " ".join(out) + " Z"
 
 
+def cloud_square(cx, cy, r, bumps=18, depth=14, power=4.0):
+    """A rounded square (a superellipse) with a soft cloud-like edge of round bumps."""
+    def at(t):
+        c, s_ = math.cos(t), math.sin(t)
+        x = cx + r * math.copysign(abs(c) ** (2 / power), c)
+        y = cy + r * math.copysign(abs(s_) ** (2 / power), s_)
+        return x, y
+    out = []
+    for i in range(bumps + 1):
+        t = 2 * math.pi * i / bumps + math.pi / bumps / 2
+        x, y = at(t)
+        if i == 0:
+            out.append(f"M{f(x)} {f(y)}")
+            continue
+        tm = 2 * math.pi * (i - 0.5) / bumps + math.pi / bumps / 2
+        mx, my = at(tm)
+        dx, dy = mx - cx, my - cy
+        n = math.hypot(dx, dy) or 1
+        out.append(f"Q{f(mx + dx / n * depth * 2)} {f(my + dy / n * depth * 2)} {f(x)} {f(y)}")
+    return " ".join(out) + " Z"
+
+
+def cloud_rect(x, y, w, h, r, bump=40, depth=16):
+    """A rounded rectangle whose edge is a row of even round bumps, like a cloud."""
+    straight = [(w - 2 * r), (h - 2 * r)]
+    arc = math.pi * r / 2
+    total = 2 * straight[0] + 2 * straight[1] + 4 * arc
+    n = max(8, round(total / bump))
+
+    def at(t):
+        s_ = t * total
+        segs = [("l", x + r, y, 1, 0, straight[0]), ("a", x + w - r, y + r, -90, arc),
+                ("l", x + w, y + r, 0, 1, straight[1]), ("a", x + w - r, y + h - r, 0, arc),
+                ("l", x + w - r, y + h, -1, 0, straight[0]), ("a", x + r, y + h - r, 90, arc),
+                ("l", x, y + h - r, 0, -1, straight[1]), ("a", x + r, y + r, 180, arc)]
+        for sg in segs:
+            ln = sg[-1]
+            if s_ <= ln or sg is segs[-1]:
+                if sg[0] == "l":
+                    return sg[1] + sg[3] * s_, sg[2] + sg[4] * s_, (sg[4], -sg[3])
+                a = math.radians(sg[3] + 90 * s_ / arc)
+                return sg[1] + r * math.cos(a), sg[2] + r * math.sin(a), (math.cos(a), math.sin(a))
+            s_ -= ln
+    p0 = at(0)
+    d = f"M{f(p0[0])} {f(p0[1])}"
+    for i in range(1, n + 1):
+        px, py, _ = at((i % n) / n)
+        mx, my, (nx, ny) = at((i - 0.5) / n)
+        if ny == 0 and nx == 0:
+            nx, ny = 0, -1
+        d += f" Q{f(mx + nx * depth * 2)} {f(my + ny * depth * 2)} {f(px)} {f(py)}"
+    return d + " Z"
+
+
 def rotate_pt(x, y, cx, cy, deg):
     a = math.radians(deg)
     dx, dy = x - cx, y - cy
@@ -125,6 +179,7 @@ class Pen:
         self.o, self.d, self.icon = o, d, icon
         self.prefix = prefix
         self.n = 0
+        self.shadows = True   # no cast shadows at night or in the dream
 
     def uid(self):
         self.n += 1
@@ -178,6 +233,8 @@ class Pen:
         return f'<path d="{d}" fill="{HIGHLIGHT}" opacity="0.55"/>'
 
     def shadow(self, d):
+        if not self.shadows:
+            return ""
         return f'<path d="{d}" fill="{SHADOW}" opacity="0.22"/>'
 
     def tube(self, d, width, colours, shine=True):
