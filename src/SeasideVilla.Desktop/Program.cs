@@ -2,5 +2,15 @@ namespace SeasideVilla.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (!DesktopOptions.TryParse(args, out var options, out var message))
+        {
+            Console.Error.WriteLine(message);
+            return 2;
+        }
+        if (options.Help) { Console.WriteLine(DesktopOptions.Usage); return 0; }
+        using var host = new DesktopHost(options);
+        return host.Run();
+    }
 }

@@ -20,6 +20,14 @@ public sealed class Villa : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             System.IO.File.Copy(file, target);
         }
+        // the three small rooms these tests walk through stay as they were, whatever the villa's own rooms become
+        var fixtures = Path.Combine(AppContext.BaseDirectory, "Game", "Core", "FixtureViews");
+        foreach (var file in Directory.EnumerateFiles(fixtures, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(Root, Path.GetRelativePath(fixtures, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.Copy(file, target, true);
+        }
     }
 
     public Villa File(string path, string text)
@@ -33,7 +41,7 @@ public sealed class Villa : IDisposable
     /// <summary>A plain view with a picture and, optionally, more children written as YAML lines.</summary>
     public Villa View(string name, string children = "")
     {
-        var text = $"name: {name}\nrect: [0, 0, 1080, 1080]\nimage: pictures/room1\ncomponents:\n  - MoveMethod\n";
+        var text = $"name: {name}\nrect: [0, 0, 1080, 1080]\nimage: pictures/fixture/room1\ncomponents:\n  - MoveMethod\n";
         if (children.Length > 0) text += "children:\n" + children;
         return File($"gameScenes/{name}.yaml", text);
     }
@@ -87,6 +95,8 @@ public sealed class Villa : IDisposable
         Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
         if (continueGame) Global.instance.load = true;
         host.Frames(1);
+        // the scene opens under a fade-in that takes no clicks until it is gone
+        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
         return host;
     }
 

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Numerics;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Audio;
+using SeasideVilla.Engine.Platform;
+using SeasideVilla.Render;
+
+namespace SeasideVilla.Desktop;
+
+/// <summary>
+/// The game on a desktop: puts together the log, content, preferences, device, sound and runtime, loads the
+/// first scene and runs the window's frame loop. The loop follows raylib's template: read input, update
+/// (tick the runtime by the real time step), draw. It draws only when something visible changed; otherwise it
+/// polls input and sleeps, so an idle game costs next to nothing. Timers keep running: it ticks every ~16 ms.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The longest time step a frame is given (after a stall the game slows rather than jumps).</summary>
+    public const float MaxStep = 0.1f;
+    const double FrameTime = 1.0 / 60;
+
+    public DesktopOptions Options { get; }
+    public string DataDir { get; }
+    public Log Log { get; }
+    public ResourceStore Resources { get; }
+    public PreferenceStore Prefs { get; }
+    public IDevice Device { get; }
+    public IAudioDevice Audio { get; }
+    public Runtime Runtime { get; }
+    public Pointer Pointer { get; }
+    public SvgRasteriser Pictures { get; }
+    public TextRasteriser Texts { get; }
+
+    /// <summary>Called after each frame with its number, from the window's thread (tests drive the mouse from here).</summary>
+    public Action<DesktopHost, long> AfterFrame;
+    /// <summary>Frames drawn and frames only polled, since Run started.</summary>
+    public long FramesDrawn { get; private set; }
+    public long FramesIdle { get; private set; }
+    /// <summary>Milliseconds from the process's start to the first frame on screen.</summary>
+    public double FirstFrameMs { get; private set; }
+
+    GameWindow window;
+    readonly Task warmUp;
+    readonly bool ownsAudio;
+
+    public DesktopHost(DesktopOptions options, IDevice device = null, IAudioDevice audio = null)
+    {
+        Options = options;
+        // the SVG reader and Skia load while the rest starts up
+        warmUp = Task.Run(() => { SvgRasteriser.WarmUp(); });
+        // raylib talks on stdout at INFO level from its first call (the audio device starts before the window)
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        DataDir = DataFolders.DataDir(options.DataDir);
+        Log = new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log"));
+        var types = GameTypes.Create();
+        Resources = new ResourceStore(ResourceStore.LocateContent(options.Content), types);
+        Prefs = new PreferenceStore(DataFolders.PrefsFile(DataDir), Log);
+        Device = device ?? new SystemDevice(Log, options.Language);
+        ownsAudio = audio == null;
+        Audio = audio ?? new RaylibAudio(Log);
+        Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
+        Pointer = new Pointer(Runtime);
+        // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
+        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
+    }
+
+    /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
+    public string FirstScene => Options.Scene ?? (Resources.Exists("scenes/Splash", ".yaml") ? "Splash" : "Demo");
+
+    /// <summary>Opens the window and runs until it is closed (or the frames asked for are done). Returns the exit code.</summary>
+    public int Run()
+    {
+        var scene = FirstScene;
+        if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
+        var list = new DrawList();
+        var shown = new DrawList();
+        // The scene loads, runs its first frame's steps (they often create what it shows first) and has what
+        // it shows rasterised on every core while this thread opens the window: nothing else touches the
+        // runtime until the window is open.
+        var prepare = Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
+            var ms = sw.Elapsed.TotalMilliseconds;
+            Runtime.Tick(0);
+            SceneDrawer.Build(Runtime, list);
+            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(Options.Width, Options.Height)));
+        });
+        try
+        {
+            var steps = Stopwatch.StartNew();
+            using var w = window = new GameWindow("Seaside Villa", Options.Width, Options.Height);
+            var openMs = steps.Elapsed.TotalMilliseconds;
+            using var renderer = new WindowRenderer(Log, Pictures, Texts);
+            var (ok, loadMs, warm) = prepare.Result;
+            if (!ok) return 1;
+            Log.Info($"scene {scene} loaded from {Resources.Root}");
+            warm.Wait();
+            var warmMs = steps.Elapsed.TotalMilliseconds;
+            firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
+            var clock = Stopwatch.StartNew();
+            double last = 0;
+            var mouse = new Vector2(float.NaN);
+            for (long frame = 0; !window.ShouldClose; frame++)
+            {
+                var start = clock.Elapsed.TotalSeconds;
+
+                // input
+                var m = window.MouseOnCanvas;
+                bool moved = m != mouse;
+                if (moved) { mouse = m; Pointer.Move(m); }
+                if (window.LeftPressed) Pointer.Down(m);
+                if (window.LeftReleased) Pointer.Up(m);
+
+                // update (the first frame was ticked before the window opened)
+                if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
+                last = start;
+                Audio.Update();
+
+                // draw, when anything shows differently
+                SceneDrawer.Build(Runtime, list);
+                bool last_ = Options.Frames is { } n && frame + 1 >= n;
+                var shot = last_ ? Options.Screenshot : null;
+                bool redraw = Runtime.TakeDirty() | window.TakeChanged() | renderer.TakeArrived()
+                    | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
+                if (redraw)
+                {
+                    var box = window.Box;
+                    window.Present(() => renderer.Draw(list, box), shot);
+                    (list, shown) = (shown, list);
+                    if (FramesDrawn++ == 0) FirstFrameFrom(scene);
+                    if (shot != null) Log.Info($"screenshot saved: {shot}");
+                }
+                else
+                {
+                    window.Idle();
+                    FramesIdle++;
+                }
+                if (moved || redraw) window.SetHandCursor(Pointer.HotspotAt(m) != null);
+
+                AfterFrame?.Invoke(this, frame);
+                if (last_) break;
+                Rest(clock, start);
+            }
+            Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
+            Prefs.Flush();
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return 1;
+        }
+        finally { window = null; }
+    }
+
+    /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
+    void Rest(Stopwatch clock, double frameStart)
+    {
+        var wake = frameStart + FrameTime;
+        if (Runtime.Scheduler.NextDue() is { } due) wake = Math.Min(wake, clock.Elapsed.TotalSeconds + Math.Max(0, due - Runtime.Time));
+        var ms = (wake - clock.Elapsed.TotalSeconds) * 1000;
+        if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
+    }
+
+    Task Prewarm(DrawList list, Letterbox box)
+    {
+        var jobs = new List<Task>();
+        foreach (var item in list.Items)
+        {
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+            if (item.Kind == DrawKind.Picture && item.Sprite != null) jobs.Add(Pictures.RasteriseAsync(item.Sprite.File, w, h));
+            else if (item.Kind == DrawKind.Text) jobs.Add(Texts.RasteriseAsync(TextBlock.Of(item), w, h));
+        }
+        return Task.WhenAll(jobs);
+    }
+
+    string firstFrameNote;
+
+    void FirstFrameFrom(string scene)
+    {
+        FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start ({firstFrameNote})");
+    }
+
+    /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>
+    public Vector2 ScreenPointOf(Vector2 canvasPoint) => window?.ScreenPointOf(canvasPoint) ?? throw new InvalidOperationException("the window is not open");
+
+    public void Dispose()
+    {
+        Runtime.Ads?.Dispose();
+        if (ownsAudio) (Audio as IDisposable)?.Dispose();
+    }
+}

@@ -1,0 +1,181 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SeasideVilla.Engine.Audio;
+using SeasideVilla.Engine.Platform;
+
+namespace SeasideVilla.Desktop;
+
+/// <summary>
+/// Sound through raylib's audio device. Effects are sounds made from a clip's samples, each clip with a few
+/// voices (aliases sharing one buffer) so presses in quick succession overlap. Music is one stream whose
+/// samples the audio thread pulls from the clip, looping; it keeps playing while the main thread is busy.
+/// With no sound card the device does not start: one log line, then everything is silent (music still
+/// reports playing, as the game expects).
+/// </summary>
+public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
+{
+    public const int SampleRate = 44100;
+    const int VoicesPerClip = 6;
+
+    sealed class Voices { public Sound Base; public readonly List<Sound> Aliases = new(); public int Next; }
+
+    readonly Dictionary<SoundClip, Voices> effects = new();
+    AudioStream stream;
+    bool streamLoaded, playing;
+    float musicVolume = 1;
+
+    // the audio thread reads the music through these (one device per process, as raylib has)
+    static readonly object musicGate = new();
+    static float[] musicSamples;
+    static int musicPos, musicTicket;
+    static bool musicLoop, musicEnded;
+    static string streaming;
+
+    public bool Ready { get; }
+    public int EffectsPlayed { get; private set; }
+
+    public RaylibAudio(Log log)
+    {
+        AlsaQuiet.Install();
+        // raylib's own warning would say the same as the line below
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) log.Info("sound: no audio device could be started (no sound card?); the game runs silent");
+    }
+
+    public void PlayEffect(SoundClip clip, float volume)
+    {
+        if (!Ready || clip == null) return;
+        if (!effects.TryGetValue(clip, out var v)) effects[clip] = v = Load(clip);
+        if (v == null) return;
+        var voice = FreeVoice(v);
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0, 1));
+        Raylib.PlaySound(voice);
+        EffectsPlayed++;
+    }
+
+    static Voices Load(SoundClip clip)
+    {
+        var samples = clip.Samples();
+        if (samples == null || samples.Length == 0) return null;
+        fixed (float* p = samples)
+        {
+            // raylib copies the samples into the sound's own buffer
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = SampleRate, SampleSize = 32, Channels = 1, Data = p };
+            var v = new Voices { Base = Raylib.LoadSoundFromWave(wave) };
+            v.Aliases.Add(v.Base);
+            return v;
+        }
+    }
+
+    /// <summary>A voice not playing, a new one while there are fewer than the limit, else the one started longest ago.</summary>
+    static Sound FreeVoice(Voices v)
+    {
+        foreach (var s in v.Aliases) if (!Raylib.IsSoundPlaying(s)) return s;
+        if (v.Aliases.Count < VoicesPerClip) { var a = Raylib.LoadSoundAlias(v.Base); v.Aliases.Add(a); return a; }
+        var oldest = v.Aliases[v.Next];
+        v.Next = (v.Next + 1) % v.Aliases.Count;
+        return oldest;
+    }
+
+    public void PlayMusic(SoundClip clip, bool loop, float volume)
+    {
+        musicVolume = Math.Clamp(volume, 0, 1);
+        playing = true;
+        int ticket;
+        lock (musicGate)
+        {
+            ticket = ++musicTicket;
+            musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false;
+        }
+        if (!Ready) return;
+        if (!streamLoaded)
+        {
+            stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+            Raylib.SetAudioStreamCallback(stream, &Fill);
+            streamLoaded = true;
+        }
+        Raylib.SetAudioStreamVolume(stream, musicVolume);
+        Raylib.PlayAudioStream(stream);
+        if (clip == null) return;
+        // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
+        if (clip.IsRendered) Start(ticket, clip);
+        else Task.Run(() => Start(ticket, clip));
+    }
+
+    /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
+    static void Start(int ticket, SoundClip clip)
+    {
+        var samples = clip.Samples();
+        lock (musicGate)
+            if (ticket == musicTicket) { musicSamples = samples is { Length: > 0 } ? samples : null; musicPos = 0; streaming = clip.Path; }
+    }
+
+    /// <summary>The music last handed to the audio thread (for checks).</summary>
+    public static string Streaming { get { lock (musicGate) return streaming; } }
+
+    public void StopMusic()
+    {
+        playing = false;
+        lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; }
+        if (streamLoaded) Raylib.StopAudioStream(stream);
+    }
+
+    /// <summary>True from PlayMusic until StopMusic, or until music that does not loop has played to its end.</summary>
+    public bool MusicPlaying
+    {
+        get
+        {
+            lock (musicGate) if (musicEnded) { musicEnded = false; playing = false; }
+            return playing;
+        }
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        musicVolume = Math.Clamp(volume, 0, 1);
+        if (streamLoaded) Raylib.SetAudioStreamVolume(stream, musicVolume);
+    }
+
+    /// <summary>How far the music has played, in samples (for checks).</summary>
+    public static int MusicPosition { get { lock (musicGate) return musicPos; } }
+
+    // Runs on miniaudio's thread whenever the stream wants more samples.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        int i = 0;
+        lock (musicGate)
+        {
+            var s = musicSamples;
+            while (s != null && i < output.Length)
+            {
+                int n = Math.Min(output.Length - i, s.Length - musicPos);
+                s.AsSpan(musicPos, n).CopyTo(output[i..]);
+                i += n; musicPos += n;
+                if (musicPos < s.Length) continue;
+                if (musicLoop) musicPos = 0;
+                else { musicSamples = null; musicEnded = true; s = null; }
+            }
+        }
+        output[i..].Clear();
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        StopMusic();
+        foreach (var v in effects.Values.Where(v => v != null))
+        {
+            foreach (var a in v.Aliases.Skip(1)) Raylib.UnloadSoundAlias(a);
+            Raylib.UnloadSound(v.Base);
+        }
+        effects.Clear();
+        if (streamLoaded) { Raylib.UnloadAudioStream(stream); streamLoaded = false; }
+        Raylib.CloseAudioDevice();
+    }
+}

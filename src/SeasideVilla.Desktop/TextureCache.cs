@@ -1,0 +1,92 @@
+using Raylib_cs;
+using SeasideVilla.Render;
+
+namespace SeasideVilla.Desktop;
+
+/// <summary>
+/// GPU textures of rasters, keyed by (picture or text, pixel size), least recently used out past a byte budget.
+/// A size not seen before is rasterised at once when nothing else of that picture is on hand; otherwise the
+/// nearest size on hand is drawn stretched for a frame or two while the exact one is made in the background
+/// (a window being resized or an object being scaled would otherwise rasterise every frame).
+/// Textures are only freed in Trim, which the frame calls before it draws, so none is freed mid-frame.
+/// </summary>
+public sealed class TextureCache<TId> : IDisposable where TId : notnull
+{
+    readonly LruCache<(TId Id, int W, int H), Texture2D> cache;
+    readonly Dictionary<TId, HashSet<(int W, int H)>> sizes = new();
+    readonly Func<TId, int, int, Raster> rasterise;
+    readonly Func<TId, int, int, Raster> cached;
+    readonly RasterQueue queue;
+    readonly string tag;
+
+    /// <param name="rasterise">Makes the raster (and caches it); called on this thread or the queue's.</param>
+    /// <param name="cached">The raster when it is already made, or null.</param>
+    public TextureCache(string tag, long budgetBytes, Func<TId, int, int, Raster> rasterise, Func<TId, int, int, Raster> cached, RasterQueue queue)
+    {
+        this.tag = tag; this.rasterise = rasterise; this.cached = cached; this.queue = queue;
+        cache = new LruCache<(TId Id, int W, int H), Texture2D>(budgetBytes, (k, t) =>
+        {
+            Raylib.UnloadTexture(t);
+            if (sizes.TryGetValue(k.Id, out var s) && s.Remove((k.W, k.H)) && s.Count == 0) sizes.Remove(k.Id);
+        });
+    }
+
+    public int Count => cache.Count;
+    public long Bytes => cache.Bytes;
+    public int Uploads { get; private set; }
+
+    /// <summary>A texture for the thing at this pixel size, or null when it cannot be drawn.</summary>
+    public Texture2D? Get(TId id, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return null;
+        var key = (id, w, h);
+        if (cache.TryGet(key, out var tex)) return tex;
+        var raster = cached(id, w, h);
+        if (raster == null && Nearest(id, w, h) is { } near)
+        {
+            queue.Request((tag, id), () => rasterise(id, w, h));
+            return near;
+        }
+        raster ??= rasterise(id, w, h);
+        if (raster == null) return null;
+        tex = Upload(raster);
+        Uploads++;
+        cache.Add(key, tex, raster.ByteCount, trim: false);
+        if (!sizes.TryGetValue(id, out var set)) sizes[id] = set = new();
+        set.Add((w, h));
+        return tex;
+    }
+
+    /// <summary>True when Get would have to rasterise this on the spot (no texture, no raster, nothing near to stand in).</summary>
+    public bool MustRasterise(TId id, int w, int h) =>
+        w > 0 && h > 0 && !cache.Contains((id, w, h)) && cached(id, w, h) == null && !sizes.ContainsKey(id);
+
+    /// <summary>Rasterises (on any thread) what MustRasterise said; Get then only uploads.</summary>
+    public void Rasterise(TId id, int w, int h) => rasterise(id, w, h);
+
+    Texture2D? Nearest(TId id, int w, int h)
+    {
+        if (!sizes.TryGetValue(id, out var set) || set.Count == 0) return null;
+        var want = Math.Log((double)w * h);
+        var best = set.MinBy(s => Math.Abs(Math.Log((double)s.W * s.H) - want));
+        return cache.TryGet((id, best.W, best.H), out var t) ? t : null;
+    }
+
+    /// <summary>Frees the least recently used textures past the budget; call before drawing a frame.</summary>
+    public void Trim() => cache.Trim();
+
+    /// <summary>Uploads straight from the raster's memory: no encoding, no copy on our side.</summary>
+    public static unsafe Texture2D Upload(Raster r)
+    {
+        fixed (byte* p = r.Pixels)
+        {
+            var image = new Image { Data = p, Width = r.Width, Height = r.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+    }
+
+    public void Dispose() => cache.Clear();
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Raylib_cs;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
+using SeasideVilla.Render;
+using Color = SeasideVilla.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace SeasideVilla.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list in the window: each picture and text rasterised by Skia at the pixels it covers,
+/// uploaded once, and drawn as a textured quad through the item's transform. Skia's pixels are premultiplied,
+/// so everything is drawn with the premultiplied blend mode and every colour is premultiplied too
+/// (a half-faded white is grey 128 with alpha 128). The canvas is clipped to its letterbox.
+/// </summary>
+public sealed class WindowRenderer : IDisposable
+{
+    public const long DefaultTextureBudget = 384L << 20;
+
+    readonly TextureCache<string> pictures;
+    readonly TextureCache<TextBlock> texts;
+    readonly RasterQueue queue;
+
+    public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
+    {
+        queue = new RasterQueue(log);
+        pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
+            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue);
+        texts = new TextureCache<TextBlock>("text", textureBudget / 4, text.Rasterise,
+            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue);
+    }
+
+    /// <summary>True once after a background raster arrived, so the frame that can use it is drawn.</summary>
+    public bool TakeArrived() => queue.TakeArrived();
+    public bool Busy => queue.Busy;
+    public int TextureCount => pictures.Count + texts.Count;
+    public long TextureBytes => pictures.Bytes + texts.Bytes;
+
+    /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(DrawList list, Letterbox box)
+    {
+        pictures.Trim();
+        texts.Trim();
+        RasteriseNew(list, box);
+        Raylib.ClearBackground(RColor.Black);
+        if (box.Scale <= 0) return;
+        var (cx, cy, cw, ch) = box.CanvasRect;
+        Raylib.BeginScissorMode((int)cx, (int)cy, (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // a mirrored object turns its quad round; it must still be drawn
+        Rlgl.DisableBackfaceCulling();
+        foreach (var item in list.Items) DrawItem(item, box);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Everything this frame shows for the first time (a new view's pictures, say) is rasterised on all cores
+    /// at once before drawing, rather than one after another on this thread.
+    /// </summary>
+    void RasteriseNew(DrawList list, Letterbox box)
+    {
+        var jobs = new List<Action>();
+        var seen = new HashSet<(object, int, int)>();
+        foreach (var item in list.Items)
+        {
+            if (item.Kind is not (DrawKind.Picture or DrawKind.Text) || (item.Kind == DrawKind.Picture && item.Sprite == null)) continue;
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+            if (item.Kind == DrawKind.Picture)
+            {
+                var file = item.Sprite.File;
+                if (pictures.MustRasterise(file, w, h) && seen.Add((file, w, h))) jobs.Add(() => pictures.Rasterise(file, w, h));
+            }
+            else
+            {
+                var block = TextBlock.Of(item);
+                if (texts.MustRasterise(block, w, h) && seen.Add((block, w, h))) jobs.Add(() => texts.Rasterise(block, w, h));
+            }
+        }
+        if (jobs.Count > 1) Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, j => j());
+    }
+
+    void DrawItem(in DrawItem item, Letterbox box)
+    {
+        if (item.Size.X == 0 || item.Size.Y == 0) return;
+        var m = item.Transform;
+        var tl = box.ToWindow(Vector2.Transform(Vector2.Zero, m));
+        var tr = box.ToWindow(Vector2.Transform(new Vector2(item.Size.X, 0), m));
+        var br = box.ToWindow(Vector2.Transform(item.Size, m));
+        var bl = box.ToWindow(Vector2.Transform(new Vector2(0, item.Size.Y), m));
+        var colour = Premultiplied(item.Color);
+        switch (item.Kind)
+        {
+            case DrawKind.Fill:
+                Quad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, colour);
+                break;
+            case DrawKind.Outline:
+                var thick = Math.Max(1, 3 * box.Scale);
+                Raylib.DrawLineEx(tl, tr, thick, colour); Raylib.DrawLineEx(tr, br, thick, colour);
+                Raylib.DrawLineEx(br, bl, thick, colour); Raylib.DrawLineEx(bl, tl, thick, colour);
+                break;
+            case DrawKind.Picture when item.Sprite != null:
+            {
+                var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
+                if (pictures.Get(item.Sprite.File, w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
+                break;
+            }
+            case DrawKind.Text:
+            {
+                var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
+                if (texts.Get(TextBlock.Of(item), w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
+                break;
+            }
+        }
+    }
+
+    /// <summary>An upright raster is put on whole pixels, one texel a pixel, so it stays as sharp as Skia drew it.</summary>
+    static void Textured(uint texture, Matrix3x2 m, int w, int h, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RColor c)
+    {
+        if (RasterSize.Upright(m))
+        {
+            tl = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y));
+            br = tl + new Vector2(w, h);
+            tr = new Vector2(br.X, tl.Y);
+            bl = new Vector2(tl.X, br.Y);
+        }
+        Quad(texture, tl, tr, br, bl, c);
+    }
+
+    static void Quad(uint texture, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, RColor c)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A colour for the premultiplied blend: the channels times alpha.</summary>
+    public static RColor Premultiplied(Color c)
+    {
+        var a = Math.Clamp(c.a, 0, 1);
+        byte B(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * a * 255);
+        return new RColor(B(c.r), B(c.g), B(c.b), (byte)MathF.Round(a * 255));
+    }
+
+    public void Dispose()
+    {
+        queue.Dispose();
+        pictures.Dispose();
+        texts.Dispose();
+    }
+}

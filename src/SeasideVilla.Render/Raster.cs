@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace SeasideVilla.Render;
+
+/// <summary>
+/// Pixels ready for the screen: premultiplied RGBA, one byte a channel, rows top to bottom with no padding.
+/// The array is managed memory, so a raster handed to another thread or dropped from a cache stays valid.
+/// </summary>
+public sealed class Raster
+{
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+    public long ByteCount => Pixels.LongLength;
+    public int RowBytes => Width * 4;
+
+    public Raster(int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != width * height * 4) throw new ArgumentException("pixels do not fit the size");
+        Width = width; Height = height; Pixels = pixels;
+    }
+
+    public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Premultiplied channels of one pixel.</summary>
+    public (byte R, byte G, byte B, byte A) At(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    /// <summary>Draws into a fresh transparent raster. Skia is asked for RGBA explicitly: its own default on Linux is BGRA.</summary>
+    public static unsafe Raster Draw(int width, int height, Action<SKCanvas> draw)
+    {
+        var pixels = new byte[checked(width * height * 4)];
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* p = pixels)
+        {
+            using var surface = SKSurface.Create(info, (IntPtr)p, width * 4)
+                ?? throw new InvalidOperationException($"Skia cannot draw a {width}x{height} raster");
+            draw(surface.Canvas);
+            surface.Canvas.Flush();
+        }
+        return new Raster(width, height, pixels);
+    }
+
+    /// <summary>Lends the pixels to Skia as an image for the length of one call (no copy; the image must not outlive it).</summary>
+    public unsafe void WithImage(Action<SKImage> use)
+    {
+        fixed (byte* p = Pixels)
+        {
+            using var pixmap = new SKPixmap(Info, (IntPtr)p, RowBytes);
+            using var image = SKImage.FromPixels(pixmap);
+            use(image);
+        }
+    }
+}

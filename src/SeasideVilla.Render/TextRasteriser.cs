@@ -1,0 +1,106 @@
+using System.Numerics;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
+using SkiaSharp;
+
+namespace SeasideVilla.Render;
+
+/// <summary>A text label as the canvas sees it: sizes in canvas units; the colour is usually white and tinted when drawn.</summary>
+public readonly record struct TextBlock(string Text, float FontSize, Vector2 Size, TextAlign Align = TextAlign.Left,
+    TextVAlign VAlign = TextVAlign.Top, bool Wrap = true, bool Bold = false)
+{
+    public Color Color { get; init; } = Color.white;
+
+    /// <summary>The block of a drawn text, in white (the item's colour becomes the tint).</summary>
+    public static TextBlock Of(in DrawItem item) => new(item.Text, item.FontSize, item.Size, item.Align, item.VAlign, item.Wrap, item.Bold);
+}
+
+/// <summary>
+/// Turns text blocks into rasters of the block's rectangle at a pixel size: lines are laid out in canvas units
+/// (so they break the same at every window size) and drawn scaled to the pixels, so glyphs are sharp.
+/// Overflow is clipped at the rectangle. Cached by (block, pixel size) under a byte budget; thread-safe.
+/// </summary>
+public sealed class TextRasteriser
+{
+    readonly LruCache<(TextBlock, int, int), Raster> rasters;
+
+    public FontSet Fonts { get; }
+    public const long DefaultBudget = 128L << 20;
+
+    public TextRasteriser(Log log = null, FontSet fonts = null, long budgetBytes = DefaultBudget)
+    {
+        Fonts = fonts ?? FontSet.FromSystem(log);
+        rasters = new LruCache<(TextBlock, int, int), Raster>(budgetBytes);
+    }
+
+    public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
+    public long CachedBytes => rasters.Bytes;
+
+    public TextLayout Layout(TextBlock block) =>
+        TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
+
+    /// <summary>The lines a text breaks into at a width, for checks and tools.</summary>
+    public IReadOnlyList<string> WrapLines(string text, float fontSize, float width, bool bold = false) =>
+        TextLayout.Build(Fonts, text, fontSize, bold, width).Lines.Select(l => l.Text).ToList();
+
+    public bool TryGetCached(TextBlock block, int width, int height, out Raster raster) => rasters.TryGet((block, width, height), out raster);
+
+    /// <summary>The block's rectangle drawn at width x height pixels; null for an empty text or size.</summary>
+    public Raster Rasterise(TextBlock block, int width, int height)
+    {
+        if (string.IsNullOrEmpty(block.Text) || width <= 0 || height <= 0 || block.Size.X <= 0 || block.Size.Y <= 0 || block.FontSize <= 0) return null;
+        var key = (block, width, height);
+        if (rasters.TryGet(key, out var cached)) return cached;
+        var layout = Layout(block);
+        var r = Raster.Draw(width, height, canvas =>
+        {
+            canvas.Scale(width / block.Size.X, height / block.Size.Y);
+            Draw(canvas, block, layout);
+        });
+        rasters.Add(key, r, r.ByteCount);
+        return r;
+    }
+
+    public Task<Raster> RasteriseAsync(TextBlock block, int width, int height) => Task.Run(() => Rasterise(block, width, height));
+
+    /// <summary>Draws a laid-out block into a canvas whose units are the block's.</summary>
+    public void Draw(SKCanvas canvas, TextBlock block, TextLayout layout)
+    {
+        var c = block.Color;
+        using var paint = new SKPaint { IsAntialias = true, Color = ToSk(c) };
+        var size = block.FontSize;
+        var lh = layout.LineHeight;
+        float top = block.VAlign switch
+        {
+            TextVAlign.Middle => (block.Size.Y - layout.Height) / 2,
+            TextVAlign.Bottom => block.Size.Y - layout.Height,
+            _ => 0,
+        };
+        var fonts = new Dictionary<SKTypeface, SKFont>();
+        try
+        {
+            for (int i = 0; i < layout.Lines.Count; i++)
+            {
+                var line = layout.Lines[i];
+                float x0 = block.Align switch
+                {
+                    TextAlign.Center => (block.Size.X - line.Width) / 2,
+                    TextAlign.Right => block.Size.X - line.Width,
+                    _ => 0,
+                };
+                var baseline = top + i * lh + (lh - size) / 2 + TextLayout.Ascent * size;
+                foreach (var run in line.Runs)
+                {
+                    if (!fonts.TryGetValue(run.Face, out var font)) fonts[run.Face] = font = FontSetup.Make(Fonts, run.Face, size, block.Bold);
+                    canvas.DrawText(run.Text, x0 + run.X, baseline, SKTextAlign.Left, font, paint);
+                }
+            }
+        }
+        finally { foreach (var f in fonts.Values) f.Dispose(); }
+    }
+
+    public void Clear() => rasters.Clear();
+
+    internal static SKColor ToSk(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+    static byte Byte(float v) => (byte)Math.Round(Math.Clamp(v, 0, 1) * 255);
+}

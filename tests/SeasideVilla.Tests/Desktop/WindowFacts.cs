@@ -1,0 +1,17 @@
+namespace SeasideVilla.Tests.Desktop;
+
+/// <summary>
+/// A test that opens a real window: skipped when there is no X display to open it on
+/// (raylib crashes the whole process when the display is missing or dead).
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute(bool needsXdotool = false)
+    {
+        if (SeasideVilla.Desktop.GameWindow.NoDisplayReason() is { } why) Skip = why;
+        else if (needsXdotool && !OnPath("xdotool")) Skip = "xdotool is not installed";
+    }
+
+    internal static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(p => File.Exists(Path.Combine(p, tool)));
+}

@@ -1,0 +1,84 @@
+using SeasideVilla.Snap;
+using SeasideVilla.Tests.Engine;
+using SkiaSharp;
+
+namespace SeasideVilla.Tests.Render;
+
+public class SnapToolTests
+{
+    static TempContent Views() => new TempContent()
+        .File("pics/sea.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='#1f7fb8'/></svg>")
+        .File("scenes/S.yaml", "name: S\nchildren:\n  - name: sea\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n")
+        .File("gameScenes/room1.yaml", "name: room1\nrect: [0, 0, 1920, 1080]\nimage: pics/sea\n")
+        .File("gameScenes/room2.yaml", "name: room2\nrect: [0, 0, 1920, 1080]\nimage: {color: \"#ff0000\"}\n")
+        .File("scenes/G.yaml", "name: G\nchildren:\n  - name: back\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n    children:\n      - name: stage\n        rect: [960, 0, 960, 1080]\n        children:\n          - name: old\n            rect: [0, 0, 960, 1080]\n            image: {color: \"#00ff00\"}\n")
+        .File("gameScenes/wo/wo1.yaml", "name: wo1\nrect: [0, 0, 960, 540]\ntext: {value: \"窓\", size: 200}\n");
+
+    static (int code, string err) Run(params string[] args)
+    {
+        var err = new StringWriter();
+        return (SnapCommand.Run(args, TextWriter.Null, err), err.ToString());
+    }
+
+    [Theory]
+    [InlineData("--scene", "S")]
+    [InlineData("--view", "gameScenes/room1")]
+    public void A_scene_or_a_view_is_drawn_to_a_png(string mode, string name)
+    {
+        using var c = Views();
+        var png = Path.Combine(c.Root, "out", "a.png");
+        var (code, err) = Run(mode, name, "--content", c.Root, "--out", png, "--size", "480x270");
+        Assert.Equal(0, code);
+        Assert.Equal("", err);
+        using var b = SKBitmap.Decode(png);
+        Assert.Equal((480, 270), (b.Width, b.Height));
+        Assert.Equal(new SKColor(0x1f, 0x7f, 0xb8), b.GetPixel(240, 135));
+    }
+
+    [Fact]
+    public void A_view_on_a_stage_replaces_the_view_there_and_sits_where_the_stage_is()
+    {
+        using var c = Views();
+        var png = Path.Combine(c.Root, "staged.png");
+        var (code, err) = Run("--view", "gameScenes/room2", "--stage", "G", "--content", c.Root, "--out", png, "--size", "480x270");
+        Assert.Equal((0, ""), (code, err));
+        using var b = SKBitmap.Decode(png);
+        Assert.Equal(new SKColor(0x1f, 0x7f, 0xb8), b.GetPixel(100, 135));   // the scene around the stage
+        Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(300, 135));         // the view on the stage, not the old one
+    }
+
+    [Fact]
+    public void A_sheet_holds_every_template_of_a_folder_with_its_name()
+    {
+        using var c = Views();
+        var png = Path.Combine(c.Root, "sheet.png");
+        var (code, _) = Run("--sheet", "gameScenes", "--content", c.Root, "--out", png, "--columns", "2");
+        Assert.Equal(0, code);
+        using var b = SKBitmap.Decode(png);
+        // three 384x216 thumbnails, two a row, each with a label strip: two rows
+        Assert.Equal((16 + 2 * 400, 16 + 2 * (216 + 36 + 16)), (b.Width, b.Height));
+        Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(16 + 400 + 100, 16 + 100));    // room2, second in the first row
+    }
+
+    [Theory]
+    [InlineData("--out", "x.png")]                               // nothing to draw
+    [InlineData("--scene", "S", "--view", "v", "--out", "x.png")] // two things
+    [InlineData("--scene", "S")]                                  // no file
+    [InlineData("--scene", "S", "--out", "x.png", "--size", "big")]
+    [InlineData("--bogus")]
+    public void Wrong_arguments_print_the_usage(params string[] args)
+    {
+        var (code, err) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Contains("usage:", err);
+    }
+
+    [Fact]
+    public void A_missing_view_fails_with_its_reason()
+    {
+        using var c = Views();
+        var (code, err) = Run("--view", "gameScenes/none", "--content", c.Root, "--out", Path.Combine(c.Root, "n.png"));
+        Assert.Equal(1, code);
+        Assert.Contains("gameScenes/none", err);
+    }
+}

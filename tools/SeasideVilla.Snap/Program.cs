@@ -1,0 +1,6 @@
+namespace SeasideVilla.Snap;
+
+public static class Program
+{
+    public static int Main(string[] args) => SnapCommand.Run(args, Console.Out, Console.Error);
+}

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
+using SeasideVilla.Render;
+using SkiaSharp;
+
+namespace SeasideVilla.Snap;
+
+/// <summary>
+/// Draws scenes and view templates to PNG with no window:
+///   --scene Game --out game.png          a scene after a few frames
+///   --view gameScenes/room1 --out r.png  one template on an empty canvas
+///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails
+/// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
+/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
+/// </summary>
+public static class SnapCommand
+{
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+
+    sealed class Options
+    {
+        public string Scene, View, Sheet, Out, Content, Stage, Lang = "ja";
+        public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
+    }
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var o = Parse(args, stderr);
+        if (o == null) { stderr.WriteLine(Usage); return 2; }
+        var log = new Log();
+        var sw = Stopwatch.StartNew();
+        var renderer = new CanvasRenderer(log);
+        try
+        {
+            if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
+            var host = NewHost(o, log);
+            if (o.Scene != null ? !host.LoadScene(o.Scene) : !PlaceView(host, o.View, o)) return Fail(log, stderr, 1);
+            host.Frames(o.Frames);
+            using var bmp = Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
+            Snapshot.SavePng(bmp, o.Out);
+            stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {o.Width}x{o.Height} in {sw.ElapsedMilliseconds} ms");
+            return Fail(log, stderr, 0);
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine($"snap failed: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+    }
+
+    static int Sheet(Options o, Log log, CanvasRenderer renderer, TextWriter stdout, TextWriter stderr)
+    {
+        var probe = NewHost(o, log);
+        var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml").ToList();
+        if (paths.Count == 0) { stderr.WriteLine($"no templates under {o.Sheet}"); return 1; }
+        // thumbnails are drawn small rather than shrunk, so their text stays readable
+        int tw = o.Width == 1920 ? 384 : o.Width, th = o.Width == 1920 ? 216 : o.Height;
+        var tiles = new List<(string, SKBitmap)>();
+        try
+        {
+            foreach (var path in paths)
+            {
+                var host = NewHost(o, log);
+                if (PlaceView(host, path, o)) host.Frames(o.Frames);
+                tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer)));
+            }
+            using var sheet = ContactSheet.Compose(tiles, o.Columns, renderer.Texts);
+            Snapshot.SavePng(sheet, o.Out);
+            stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {tiles.Count} templates, {sheet.Width}x{sheet.Height}");
+        }
+        finally { foreach (var (_, b) in tiles) b.Dispose(); }
+        return Fail(log, stderr, 0);
+    }
+
+    static HeadlessHost NewHost(Options o, Log log)
+    {
+        var device = new HeadlessDevice { Language = o.Lang };
+        return new HeadlessHost(GameTypes.Create(), o.Content, device: device, log: log);
+    }
+
+    /// <summary>
+    /// A template alone on the canvas; or, with a stage scene, that scene with the template in place of
+    /// whatever view it put under its "stage" object, as the view switcher does.
+    /// </summary>
+    static bool PlaceView(HeadlessHost host, string path, Options o)
+    {
+        GameObject parent = null;
+        if (o.Stage != null)
+        {
+            if (!host.LoadScene(o.Stage)) return false;
+            host.Frames(o.Frames);
+            parent = host.Runtime.FindObject("stage");
+            if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return false; }
+            foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
+        }
+        var t = host.Runtime.Resources.LoadTemplate(path);
+        if (t == null) { host.Log.Error($"template {path} is missing or broken"); return false; }
+        host.Runtime.Instantiate(t, parent);
+        return true;
+    }
+
+    /// <summary>Prints the log's errors; the exit code stays as given (errors in content do not stop a picture).</summary>
+    static int Fail(Log log, TextWriter stderr, int code)
+    {
+        foreach (var e in log.Errors.Distinct()) stderr.WriteLine("ERROR " + e);
+        return code;
+    }
+
+    static Options Parse(string[] args, TextWriter stderr)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--scene": o.Scene = Next(); break;
+                    case "--view": o.View = Next(); break;
+                    case "--sheet": o.Sheet = Next(); break;
+                    case "--out": o.Out = Next(); break;
+                    case "--content": o.Content = Next(); break;
+                    case "--stage": o.Stage = Next(); break;
+                    case "--lang": o.Lang = Next(); break;
+                    case "--frames": o.Frames = int.Parse(Next()); break;
+                    case "--columns": o.Columns = int.Parse(Next()); break;
+                    case "--size":
+                        var wh = Next().Split('x');
+                        o.Width = int.Parse(wh[0]); o.Height = int.Parse(wh[1]);
+                        break;
+                    default: stderr.WriteLine($"unknown option {args[i]}"); return null;
+                }
+            }
+            catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+            {
+                stderr.WriteLine(e.Message);
+                return null;
+            }
+        }
+        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0);
+        if (modes != 1 || o.Out == null || o.Width <= 0 || o.Height <= 0 || o.Frames < 0) return null;
+        return o;
+    }
+}
