@@ -75,6 +75,11 @@ public sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         var scene = FirstScene;
+        if (Resources.LoadTemplate("scenes/" + scene) == null)
+        {
+            Log.Error($"scene {scene} cannot be loaded: scenes/{scene} is missing or broken");
+            return 1;
+        }
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
         var (prepare, list) = TakePrepared() ?? Prepare(scene);
         var shown = new DrawList();
