@@ -32,7 +32,7 @@ public sealed class GameAtTheWindow : IDisposable
         var log = new Log();
         Prefs = new PreferenceStore(Path.Combine(Dir, "prefs.txt"), log);
         Host = new HeadlessHost(GameTypes.Create(), prefs: Prefs, log: log);
-        Pictures = new SvgRasteriser(log, budgetBytes: 96L << 20);
+        Pictures = new SvgRasteriser(log, budgetBytes: 48L << 20);
         Texts = new TextRasteriser(log, budgetBytes: 32L << 20);
         if (lookAhead) Ahead = new Prefetcher(Host.Runtime, Pictures, Texts, GameTypes.NextTemplates(Host.Runtime.Resources), () => Scale, log);
         if (!Host.LoadScene("Game")) throw new InvalidOperationException("no game scene: " + string.Join("\n", log.Errors));

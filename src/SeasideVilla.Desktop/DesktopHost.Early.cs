@@ -27,15 +27,18 @@ public sealed partial class DesktopHost
 
     /// <summary>
     /// Starts the game the quick way: the window opens on this thread (it stays the window's thread) while the
-    /// game is put together and its first scene loaded on another, since opening a window under a software GL driver takes a tenth of a
-    /// second or more and putting the game together nearly as long. Without a display it starts the plain way,
+    /// game is put together and its first scene loaded on another, since opening a window under a software GL
+    /// driver takes a tenth of a second or more and putting the game together nearly as long. Without a display it starts the plain way,
     /// which says why it cannot open the window. Returns the exit code.
     /// </summary>
-    public static int OpenAndRun(DesktopOptions options)
+    /// <param name="beforeRun">Sees the host once it is put together, before it runs (tools hook into the frames here).</param>
+    public static int OpenAndRun(DesktopOptions options, Action<DesktopHost> beforeRun = null)
     {
+        NativeHeap.KeepSmall();
         if (GameWindow.NoDisplayReason() != null)
         {
             using var plain = new DesktopHost(options);
+            beforeRun?.Invoke(plain);
             return plain.Run();
         }
         var begun = SinceStart();
@@ -58,6 +61,7 @@ public sealed partial class DesktopHost
             host.opened = window;
             host.earlyNote = $"; started {begun:0} ms after the process, put together at {built:0} ms, window open at {open:0} ms";
             window = null;
+            beforeRun?.Invoke(host);
             return host.Run();
         }
         finally

@@ -63,7 +63,7 @@ public sealed partial class DesktopHost : IDisposable
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
-        Pictures = new SvgRasteriser(Log, budgetBytes: 64L << 20);
+        Pictures = new SvgRasteriser(Log, budgetBytes: 48L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
         Ahead = LookAhead();
     }

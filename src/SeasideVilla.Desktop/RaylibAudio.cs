@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -103,7 +104,14 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         if (clip == null) return;
         // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
         if (clip.IsRendered) Start(ticket, clip);
-        else Task.Run(() => Start(ticket, clip));
+        else Task.Run(() =>
+        {
+            Start(ticket, clip);
+            // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
+            // the memory goes back to the system rather than staying with the process for its whole life
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        });
     }
 
     /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>

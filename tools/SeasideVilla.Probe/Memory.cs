@@ -48,3 +48,20 @@ public static class ParseAll
         return 0;
     }
 }
+
+/// <summary>What making the game's sounds costs in managed memory.</summary>
+public static class SynthAll
+{
+    public static int Run()
+    {
+        var store = new SeasideVilla.Engine.ResourceStore(SeasideVilla.Engine.ResourceStore.LocateContent(), new SeasideVilla.Engine.ComponentTypes());
+        foreach (var path in store.List("sounds", ".yaml"))
+        {
+            var before = GC.GetTotalAllocatedBytes(true);
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            var n = store.LoadSound(path).Samples().Length;
+            Console.WriteLine($"{path}: {n / 44100.0:0.0} s, {n * 4 >> 10} KB kept, {(GC.GetTotalAllocatedBytes(true) - before) >> 20} MB allocated, {sw.ElapsedMilliseconds} ms; heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+        }
+        return 0;
+    }
+}

@@ -24,6 +24,8 @@ public static class Program
                 "startup" => Outside.Startup(args.Length > 1 ? int.Parse(args[1]) : 10),
                 "idle" => Outside.Idle(args.Length > 1 ? double.Parse(args[1]) : 20, args.Length > 2 ? args[2] : "Title"),
                 "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
+                "synth-all" => SynthAll.Run(),
+                "ahead-check" => AheadCheck.Run(),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };

@@ -17,9 +17,7 @@ public static class VisitAll
         var data = Directory.CreateTempSubdirectory("sv-probe-").FullName;
         if (!DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--frames", "1000000" }, out var options, out var message))
             throw new ArgumentException(message);
-        using var host = new DesktopHost(options);
-        var views = Order(host.Resources);
-        Console.WriteLine($"{views.Count} views to visit");
+        List<string> views = null;
         int next = 0, wait = 0;
         bool done = false;
         long drawnBefore = 0;
@@ -27,7 +25,7 @@ public static class VisitAll
         string shown = null;
         var changes = new List<(string View, double Move, double Frame)>();
         long lastFrame = -1;
-        host.AfterFrame = (h, frame) =>
+        void Frame(DesktopHost h, long frame)
         {
             if (shown != null && frame == lastFrame + 1)
             {
@@ -53,10 +51,23 @@ public static class VisitAll
             h.Ahead.WaitIdle(TimeSpan.FromSeconds(30));
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            Console.WriteLine($"after {changes.Count} views: {Memory.Rss()}; "
+            Console.WriteLine($"after {changes.Select(c => c.View).Distinct().Count()} views in {changes.Count} changes: {Memory.Rss()}; "
                 + $"rasters kept {h.Pictures.CachedBytes >> 20} MB of pictures, {h.Texts.CachedBytes >> 20} MB of texts; {h.Ahead.Made} made ahead");
-            var totals = changes.Select(c => c.Move + c.Frame).ToList();
-            Console.WriteLine($"view change in the window (move + next frame's work): {Program.Spread(totals, "ms", "0.0")}");
+            var firsts = new HashSet<string>();
+            var cold = new List<double>();
+            var warm = new List<double>();
+            var jumps = new List<double>();
+            string before = "room1";
+            foreach (var c in changes)
+            {
+                // a first visit the map does not lead to from the view before (content not joined up yet) is not made ahead
+                var along = ViewMap.From(h.Resources.LoadTemplate(ViewMap.Folder + before)).Contains(c.View);
+                (firsts.Add(c.View) ? along ? cold : jumps : warm).Add(c.Move + c.Frame);
+                before = c.View;
+            }
+            Console.WriteLine($"view change in the window (move + next frame's work), first visits along the map: {Program.Spread(cold, "ms", "0.0")}");
+            if (jumps.Count > 0) Console.WriteLine($"view change in the window, first visits by a jump (nothing made ahead): {Program.Spread(jumps, "ms", "0.0")}");
+            if (warm.Count > 0) Console.WriteLine($"view change in the window, views seen before: {Program.Spread(warm, "ms", "0.0")}");
             Console.WriteLine($"  the move alone (create, save, flush): {Program.Spread(changes.Select(c => c.Move).ToList(), "ms", "0.0")}");
             foreach (var c in changes.OrderByDescending(c => c.Move + c.Frame).Take(5))
                 Console.WriteLine($"  slowest: {c.View} move {c.Move:0.0} ms + frame {c.Frame:0.0} ms");
@@ -65,28 +76,44 @@ public static class VisitAll
             // ends the frame loop after this frame
             options.Frames = (int)frame + 1;
             done = true;
-        };
-        var code = host.Run();
+        }
+        // started as the game starts (window and game put together side by side)
+        var code = DesktopHost.OpenAndRun(options, host =>
+        {
+            views = Order(host.Resources);
+            Console.WriteLine($"{views.Distinct().Count()} views to visit in {views.Count} changes");
+            host.AfterFrame = Frame;
+        });
         try { Directory.Delete(data, true); } catch { }
         return code;
     }
 
-    static List<string> Order(ResourceStore store)
+    /// <summary>
+    /// A walk along the map: on to a view not seen yet when the one shown leads to one, else back the way it came;
+    /// then the same from each view the walks so far never reached.
+    /// </summary>
+    public static List<string> Order(ResourceStore store)
     {
         var all = store.List("gameScenes", ".yaml").Select(p => p[ViewMap.Folder.Length..]).Where(v => v != "ending").ToList();
         var exists = all.ToHashSet();
-        var order = new List<string>();
+        var next = all.ToDictionary(v => v, v => ViewMap.From(store.CheckTemplate(ViewMap.Folder + v)).Where(exists.Contains).Order().ToList());
+        var walk = new List<string>();
         var seen = new HashSet<string>();
-        var todo = new Queue<string>();
-        void See(string v) { if (exists.Contains(v) && seen.Add(v)) todo.Enqueue(v); }
-        See("room1");
-        while (todo.Count > 0)
+        // from the first view, then from each view no walk has reached yet (the map may not join them up)
+        foreach (var root in new[] { "room1" }.Concat(all).Where(exists.Contains))
         {
-            var v = todo.Dequeue();
-            order.Add(v);
-            foreach (var n in ViewMap.From(store.CheckTemplate(ViewMap.Folder + v)).Order()) See(n);
+            if (!seen.Add(root)) continue;
+            walk.Add(root);
+            var path = new Stack<string>();
+            path.Push(root);
+            while (path.Count > 0)
+            {
+                var on = next[path.Peek()].FirstOrDefault(v => !seen.Contains(v));
+                if (on != null) { seen.Add(on); path.Push(on); walk.Add(on); continue; }
+                path.Pop();
+                if (path.Count > 0 && seen.Count < exists.Count) walk.Add(path.Peek());
+            }
         }
-        order.AddRange(all.Where(v => !seen.Contains(v)));
-        return order;
+        return walk;
     }
 }
