@@ -39,28 +39,45 @@ public sealed class GameAtTheWindow : IDisposable
         Host.Frames(1);
         while (Host.TryFind("Canvas/FadeIn") != null) Host.Frames(1);
         From = Global.instance.presentScene;
-        (To, ClickThere) = WayOut(From, null);
-        Host.Find("Move").GetComponent<Move>().OnMove(To);
-        Host.Frames(1);
-        (_, ClickBack) = WayOut(To, From);
+        (To, ClickThere, ClickBack) = WayThereAndBack();
+        Console.WriteLine($"// the way there and back: {From} -> {To}, at a 1280x720 window's scale {Scale:0.###}");
         MoveTo(From);
         Ready();
     }
 
-    /// <summary>A button of the view on the stage leading to another view that exists (to that one, when given).</summary>
-    (string, Vector2) WayOut(string view, string to)
+    /// <summary>The buttons of the view on the stage bound to a way of MoveMethod, clickable where they are.</summary>
+    List<Vector2> Ways()
     {
-        var store = Host.Runtime.Resources;
+        var found = new List<Vector2>();
         foreach (var o in Host.Find("Canvas/stage").SelfAndDescendants())
         {
             var b = o.GetComponent<Button>();
             if (b?.onClick?.Method == null || !o.ActiveInHierarchy || b.onClick.ComponentType != typeof(MoveMethod)) continue;
             var p = o.WorldCentre();
-            if (Pointer.HitTest(Host.Runtime, p) != o) continue;
-            foreach (var d in ViewMap.DestinationsOf(b.onClick.Method.Name))
-                if (d != view && (to == null || d == to) && store.Exists(ViewMap.Folder + d, ".yaml")) return (d, p);
+            if (Pointer.HitTest(Host.Runtime, p) == o) found.Add(p);
         }
-        throw new InvalidOperationException($"no button of {view} leads to {to ?? "another view"}");
+        return found;
+    }
+
+    /// <summary>By trying the buttons: one of the first view that leads to another view, and one there that leads back.</summary>
+    (string, Vector2, Vector2) WayThereAndBack()
+    {
+        foreach (var there in Ways())
+        {
+            Click(there);
+            Host.Frames(1);
+            var to = Global.instance.presentScene;
+            if (to != From)
+                foreach (var back in Ways())
+                {
+                    Click(back);
+                    Host.Frames(1);
+                    if (Global.instance.presentScene == From) return (to, there, back);
+                    MoveTo(to);
+                }
+            MoveTo(From);
+        }
+        throw new InvalidOperationException($"no button of {From} leads to a view with a button back");
     }
 
     public void MoveTo(string view)
