@@ -16,19 +16,25 @@ public class RenderBench
     FontSet fonts;
     string window;
 
+    /// <summary>The demo, and the game scene with its first view on the stage.</summary>
+    [Params("Demo", "Game")]
+    public string Scene;
+
     [GlobalSetup]
     public void Setup()
     {
         host = new HeadlessHost(GameTypes.Create());
-        host.LoadScene("Demo");
-        host.Frames(2);
+        host.LoadScene(Scene);
+        host.Frames(30);
+        var demo = new HeadlessHost(GameTypes.Create());
+        demo.LoadScene("Demo");
         fonts = FontSet.FromSystem(new Log());
         warm = new CanvasRenderer(new Log(), texts: new TextRasteriser(new Log(), fonts));
         Snapshot.Render(host.Runtime, 1920, 1080, warm).Dispose();
-        window = host.Find("Canvas/window").GetComponent<Image>().sprite.File;
+        window = demo.Find("Canvas/window").GetComponent<Image>().sprite.File;
     }
 
-    /// <summary>The demo view at 1920x1080 with empty caches: parse, rasterise and compose everything.</summary>
+    /// <summary>The whole frame at 1920x1080 with empty caches: parse, rasterise and compose everything.</summary>
     [Benchmark]
     public void ViewCold()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
@@ -51,18 +50,19 @@ public sealed class DesktopHost : IDisposable
         warmUp = Task.Run(() => { SvgRasteriser.WarmUp(); });
         // raylib talks on stdout at INFO level from its first call (the audio device starts before the window)
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        DataDir = ResolveDataDir(options.DataDir);
-        Log = new Log().WithStderr().WithFile(Path.Combine(DataDir, "log", "seaside-villa.log"));
+        DataDir = DataFolders.DataDir(options.DataDir);
+        Log = new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log"));
         var types = GameTypes.Create();
         Resources = new ResourceStore(ResourceStore.LocateContent(options.Content), types);
-        Prefs = new PreferenceStore(Path.Combine(DataDir, "prefs.txt"), Log);
-        Device = device ?? new HeadlessDevice { Language = options.Language ?? SystemLanguage() };
+        Prefs = new PreferenceStore(DataFolders.PrefsFile(DataDir), Log);
+        Device = device ?? new SystemDevice(Log, options.Language);
         ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
-        Pictures = new SvgRasteriser(Log);
-        Texts = new TextRasteriser(Log);
+        // the GPU holds the drawn pixels; these only bridge the background thread and re-uploads
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
+        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
     }
 
     /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
@@ -72,24 +72,31 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         var scene = FirstScene;
-        var steps = Stopwatch.StartNew();
-        if (!Runtime.LoadSceneNow(scene)) return 1;
-        var loadMs = steps.Elapsed.TotalMilliseconds;
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
-        Log.Info($"scene {scene} loaded from {Resources.Root}");
         var list = new DrawList();
         var shown = new DrawList();
-        // rasterise the first frame on every core while the window opens
-        SceneDrawer.Build(Runtime, list);
-        var warm = Prewarm(list, Letterbox.Fit(Options.Width, Options.Height));
+        // The scene loads, runs its first frame's steps (they often create what it shows first) and has what
+        // it shows rasterised on every core while this thread opens the window: nothing else touches the
+        // runtime until the window is open.
+        var prepare = Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
+            var ms = sw.Elapsed.TotalMilliseconds;
+            Runtime.Tick(0);
+            SceneDrawer.Build(Runtime, list);
+            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(Options.Width, Options.Height)));
+        });
         try
         {
-            steps.Restart();
+            var steps = Stopwatch.StartNew();
             using var w = window = new GameWindow("Seaside Villa", Options.Width, Options.Height);
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
+            var (ok, loadMs, warm) = prepare.Result;
+            if (!ok) return 1;
+            Log.Info($"scene {scene} loaded from {Resources.Root}");
             warm.Wait();
-            warmUp.Wait();
             var warmMs = steps.Elapsed.TotalMilliseconds;
             firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
             var clock = Stopwatch.StartNew();
@@ -106,8 +113,8 @@ public sealed class DesktopHost : IDisposable
                 if (window.LeftPressed) Pointer.Down(m);
                 if (window.LeftReleased) Pointer.Up(m);
 
-                // update
-                Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
+                // update (the first frame was ticked before the window opened)
+                if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
                 last = start;
                 Audio.Update();
 
@@ -180,34 +187,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>
     public Vector2 ScreenPointOf(Vector2 canvasPoint) => window?.ScreenPointOf(canvasPoint) ?? throw new InvalidOperationException("the window is not open");
 
-    /// <summary>The data folder: the option, else $SEASIDE_VILLA_DATA, else the user's XDG data folder.</summary>
-    public static string ResolveDataDir(string option)
-    {
-        var dir = option;
-        if (string.IsNullOrEmpty(dir)) dir = Environment.GetEnvironmentVariable("SEASIDE_VILLA_DATA");
-        if (string.IsNullOrEmpty(dir))
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg
-                : Path.Combine(string.IsNullOrEmpty(home) ? Path.GetTempPath() : home, ".local", "share");
-            dir = Path.Combine(root, "seaside-villa");
-        }
-        dir = Path.GetFullPath(dir);
-        try { Directory.CreateDirectory(dir); } catch { /* reported by whoever writes there */ }
-        return dir;
-    }
-
-    /// <summary>"ja" when the user's language is Japanese, else "en".</summary>
-    public static string SystemLanguage()
-    {
-        var lang = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL")
-            ?? Environment.GetEnvironmentVariable("LANG") ?? CultureInfo.CurrentUICulture.Name;
-        return lang.StartsWith("ja", StringComparison.OrdinalIgnoreCase) ? "ja" : "en";
-    }
-
     public void Dispose()
     {
+        Runtime.Ads?.Dispose();
         if (ownsAudio) (Audio as IDisposable)?.Dispose();
     }
 }

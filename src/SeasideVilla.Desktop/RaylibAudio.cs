@@ -28,8 +28,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     // the audio thread reads the music through these (one device per process, as raylib has)
     static readonly object musicGate = new();
     static float[] musicSamples;
-    static int musicPos;
+    static int musicPos, musicTicket;
     static bool musicLoop, musicEnded;
+    static string streaming;
 
     public bool Ready { get; }
     public int EffectsPlayed { get; private set; }
@@ -83,13 +84,13 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void PlayMusic(SoundClip clip, bool loop, float volume)
     {
         musicVolume = Math.Clamp(volume, 0, 1);
-        var samples = clip?.Samples();
+        playing = true;
+        int ticket;
         lock (musicGate)
         {
-            musicSamples = samples is { Length: > 0 } ? samples : null;
-            musicPos = 0; musicLoop = loop; musicEnded = false;
+            ticket = ++musicTicket;
+            musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false;
         }
-        playing = true;
         if (!Ready) return;
         if (!streamLoaded)
         {
@@ -99,12 +100,27 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         }
         Raylib.SetAudioStreamVolume(stream, musicVolume);
         Raylib.PlayAudioStream(stream);
+        if (clip == null) return;
+        // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
+        if (clip.IsRendered) Start(ticket, clip);
+        else Task.Run(() => Start(ticket, clip));
     }
+
+    /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
+    static void Start(int ticket, SoundClip clip)
+    {
+        var samples = clip.Samples();
+        lock (musicGate)
+            if (ticket == musicTicket) { musicSamples = samples is { Length: > 0 } ? samples : null; musicPos = 0; streaming = clip.Path; }
+    }
+
+    /// <summary>The music last handed to the audio thread (for checks).</summary>
+    public static string Streaming { get { lock (musicGate) return streaming; } }
 
     public void StopMusic()
     {
         playing = false;
-        lock (musicGate) { musicSamples = null; musicPos = 0; }
+        lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; }
         if (streamLoaded) Raylib.StopAudioStream(stream);
     }
 

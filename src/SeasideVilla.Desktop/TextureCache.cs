@@ -57,6 +57,13 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         return tex;
     }
 
+    /// <summary>True when Get would have to rasterise this on the spot (no texture, no raster, nothing near to stand in).</summary>
+    public bool MustRasterise(TId id, int w, int h) =>
+        w > 0 && h > 0 && !cache.Contains((id, w, h)) && cached(id, w, h) == null && !sizes.ContainsKey(id);
+
+    /// <summary>Rasterises (on any thread) what MustRasterise said; Get then only uploads.</summary>
+    public void Rasterise(TId id, int w, int h) => rasterise(id, w, h);
+
     Texture2D? Nearest(TId id, int w, int h)
     {
         if (!sizes.TryGetValue(id, out var set) || set.Count == 0) return null;

@@ -42,6 +42,7 @@ public sealed class WindowRenderer : IDisposable
     {
         pictures.Trim();
         texts.Trim();
+        RasteriseNew(list, box);
         Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;
         var (cx, cy, cw, ch) = box.CanvasRect;
@@ -54,6 +55,32 @@ public sealed class WindowRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Everything this frame shows for the first time (a new view's pictures, say) is rasterised on all cores
+    /// at once before drawing, rather than one after another on this thread.
+    /// </summary>
+    void RasteriseNew(DrawList list, Letterbox box)
+    {
+        var jobs = new List<Action>();
+        var seen = new HashSet<(object, int, int)>();
+        foreach (var item in list.Items)
+        {
+            if (item.Kind is not (DrawKind.Picture or DrawKind.Text) || (item.Kind == DrawKind.Picture && item.Sprite == null)) continue;
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+            if (item.Kind == DrawKind.Picture)
+            {
+                var file = item.Sprite.File;
+                if (pictures.MustRasterise(file, w, h) && seen.Add((file, w, h))) jobs.Add(() => pictures.Rasterise(file, w, h));
+            }
+            else
+            {
+                var block = TextBlock.Of(item);
+                if (texts.MustRasterise(block, w, h) && seen.Add((block, w, h))) jobs.Add(() => texts.Rasterise(block, w, h));
+            }
+        }
+        if (jobs.Count > 1) Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, j => j());
     }
 
     void DrawItem(in DrawItem item, Letterbox box)

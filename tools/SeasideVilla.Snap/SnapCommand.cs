@@ -11,15 +11,16 @@ namespace SeasideVilla.Snap;
 ///   --scene Game --out game.png          a scene after a few frames
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
 ///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails
-/// Other options: --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
+/// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
+/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Out, Content, Lang = "ja";
+        public string Scene, View, Sheet, Out, Content, Stage, Lang = "ja";
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
 
@@ -34,7 +35,7 @@ public static class SnapCommand
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
             var host = NewHost(o, log);
-            if (o.Scene != null ? !host.LoadScene(o.Scene) : !PlaceView(host, o.View)) return Fail(log, stderr, 1);
+            if (o.Scene != null ? !host.LoadScene(o.Scene) : !PlaceView(host, o.View, o)) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
             using var bmp = Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
             Snapshot.SavePng(bmp, o.Out);
@@ -61,7 +62,7 @@ public static class SnapCommand
             foreach (var path in paths)
             {
                 var host = NewHost(o, log);
-                if (PlaceView(host, path)) host.Frames(o.Frames);
+                if (PlaceView(host, path, o)) host.Frames(o.Frames);
                 tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer)));
             }
             using var sheet = ContactSheet.Compose(tiles, o.Columns, renderer.Texts);
@@ -78,12 +79,24 @@ public static class SnapCommand
         return new HeadlessHost(GameTypes.Create(), o.Content, device: device, log: log);
     }
 
-    /// <summary>A template placed alone on the canvas, as the view switcher places views under the stage.</summary>
-    static bool PlaceView(HeadlessHost host, string path)
+    /// <summary>
+    /// A template alone on the canvas; or, with a stage scene, that scene with the template in place of
+    /// whatever view it put under its "stage" object, as the view switcher does.
+    /// </summary>
+    static bool PlaceView(HeadlessHost host, string path, Options o)
     {
+        GameObject parent = null;
+        if (o.Stage != null)
+        {
+            if (!host.LoadScene(o.Stage)) return false;
+            host.Frames(o.Frames);
+            parent = host.Runtime.FindObject("stage");
+            if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return false; }
+            foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
+        }
         var t = host.Runtime.Resources.LoadTemplate(path);
         if (t == null) { host.Log.Error($"template {path} is missing or broken"); return false; }
-        host.Runtime.Instantiate(t, null);
+        host.Runtime.Instantiate(t, parent);
         return true;
     }
 
@@ -109,6 +122,7 @@ public static class SnapCommand
                     case "--sheet": o.Sheet = Next(); break;
                     case "--out": o.Out = Next(); break;
                     case "--content": o.Content = Next(); break;
+                    case "--stage": o.Stage = Next(); break;
                     case "--lang": o.Lang = Next(); break;
                     case "--frames": o.Frames = int.Parse(Next()); break;
                     case "--columns": o.Columns = int.Parse(Next()); break;

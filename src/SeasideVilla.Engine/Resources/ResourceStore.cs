@@ -66,7 +66,7 @@ public sealed partial class ResourceStore
         if (file == null) return null;
         var t = TemplateParser.Parse(path, file, File.ReadAllText(file), this);
         templates[path] = t;
-        foreach (var e in t.Errors) Log.Error(e);
+        foreach (var e in t.Errors.Concat(t.Missing)) Log.Error(e);
         return t.Errors.Count == 0 ? t : null;
     }
 

@@ -11,6 +11,8 @@ public sealed class Template
     public bool IsScene;
     public TemplateNode Root;
     public readonly List<string> Errors = new();
+    /// <summary>Pictures and sounds named but not found; the objects are made without them.</summary>
+    public readonly List<string> Missing = new();
     public override string ToString() => Path;
 }
 

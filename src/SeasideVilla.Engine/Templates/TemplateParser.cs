@@ -46,6 +46,8 @@ public static class TemplateParser
         public Ctx(Template t, ResourceStore store) { this.t = t; this.store = store; }
 
         public void Error(int line, string message) => t.Errors.Add($"{t.File}:{line}: {message}");
+        /// <summary>A picture or sound that is not there: the template still works, without it.</summary>
+        public void Missing(int line, string message) => t.Missing.Add($"{t.File}:{line}: {message}");
         static int LineOf(YamlNode n) => (int)n.Start.Line;
 
         public TemplateNode Node(YamlMappingNode m, TemplateNode parent)
@@ -100,6 +102,7 @@ public static class TemplateParser
                 var inc = store.CheckTemplate(path);
                 if (inc == null) { Error(line, $"no template '{path}'"); return null; }
                 foreach (var e in inc.Errors) t.Errors.Add(e);
+                foreach (var e in inc.Missing) t.Missing.Add(e);
                 return inc;
             }
             finally { including.Remove(path); }
@@ -121,7 +124,7 @@ public static class TemplateParser
             if (!string.IsNullOrEmpty(spec.Picture))
             {
                 spec.Sprite = store.LoadPicture(spec.Picture);
-                if (spec.Sprite == null) Error(LineOf(v), $"no picture '{spec.Picture}'");
+                if (spec.Sprite == null) Missing(LineOf(v), $"no picture '{spec.Picture}'");
             }
             return spec;
         }
@@ -188,7 +191,7 @@ public static class TemplateParser
         {
             var p = Scalar(v);
             var s = store.LoadPicture(p);
-            if (s == null) Error(LineOf(v), $"no picture '{p}'");
+            if (s == null) Missing(LineOf(v), $"no picture '{p}'");
             return s;
         }
 
@@ -275,8 +278,8 @@ public static class TemplateParser
             if (ft == typeof(Vector2)) { Floats(v, 2); return; }
             if (v is not YamlScalarNode sc) { Error(LineOf(v), $"{what} takes a single value"); return; }
             var s = sc.Value ?? "";
-            if (ft == typeof(Sprite)) { if (s.Length > 0 && store.LoadPicture(s) == null) Error(LineOf(v), $"no picture '{s}' for {what}"); }
-            else if (ft == typeof(SoundClip)) { if (s.Length > 0 && store.LoadSound(s) == null) Error(LineOf(v), $"no sound '{s}' for {what}"); }
+            if (ft == typeof(Sprite)) { if (s.Length > 0 && store.LoadPicture(s) == null) Missing(LineOf(v), $"no picture '{s}' for {what}"); }
+            else if (ft == typeof(SoundClip)) { if (s.Length > 0 && store.LoadSound(s) == null) Missing(LineOf(v), $"no sound '{s}' for {what}"); }
             else if (ft == typeof(string)) { }
             else if (ft == typeof(int)) { if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) Error(LineOf(v), $"{what} takes a whole number, not '{s}'"); }
             else if (ft == typeof(float) || ft == typeof(double)) { if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) Error(LineOf(v), $"{what} takes a number, not '{s}'"); }

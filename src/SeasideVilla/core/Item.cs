@@ -59,6 +59,7 @@ public class Item : Behaviour
         if (G.load)
         {
             G.OnLoad();
+            SavedGameCheck.Run(G, Runtime.Prefs);
             CreateItemlist();
         }
         else Format();

@@ -22,6 +22,6 @@ public class ContentFilesTests
         var store = new ResourceStore(ResourceStore.LocateContent(), GameTypes.Create());
         var t = store.CheckTemplate(path);
         Assert.NotNull(t);
-        Assert.Equal(Array.Empty<string>(), t.Errors);
+        Assert.Equal(Array.Empty<string>(), t.Errors.Concat(t.Missing));
     }
 }

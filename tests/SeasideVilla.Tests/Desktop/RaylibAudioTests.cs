@@ -37,6 +37,17 @@ public class RaylibAudioTests
             Assert.True(Within(3, () => !audio.MusicPlaying), "music that does not loop ends by itself");
         }
         else Assert.Contains(log.Texts, l => l.Contains("runs silent"));
+
+        // music is synthesised off the main thread; a piece asked for later wins over one still being made
+        var slow = new SoundClip("slow", true, () => { Thread.Sleep(300); return new float[44100]; });
+        audio.PlayMusic(slow, loop: true, volume: 1);
+        audio.PlayMusic(Tone("short", 0.05), loop: false, volume: 1);
+        if (audio.Ready)
+        {
+            Assert.True(Within(3, () => !audio.MusicPlaying && slow.IsRendered), "the short piece ends");
+            Thread.Sleep(50);
+            Assert.Equal("short", RaylibAudio.Streaming);   // the slow piece, ready late, does not start
+        }
         audio.PlayMusic(Tone("bgm", 1), loop: true, volume: 0.5f);
         audio.StopMusic();
         Assert.False(audio.MusicPlaying);

@@ -11,7 +11,6 @@ public class TemplateTests
     [InlineData("name: x\ncomponents:\n  - Probe: {other: missing}\n", 3, "'other' refers to 'missing', which is not in this file")]
     [InlineData("name: x\ncomponents:\n  - Probe\nbutton: Probe.Clik\n", 4, "Probe has no operation 'Clik'")]
     [InlineData("name: x\nbutton: Probe.Click\n", 2, "no object up the tree carries Probe")]
-    [InlineData("name: x\nimage: pics/none\n", 2, "no picture 'pics/none'")]
     [InlineData("name: x\ncomponents:\n  - Probe\nbutton: Probe.ClickWith(abc)\n", 4, "argument 'abc' does not fit")]
     [InlineData("name: x\nrect: [1, 2, 3]\n", 2, "a list of 4 numbers expected")]
     [InlineData("name: x\nchildren:\n  - name: y\n    active: maybe\n", 4, "true or false expected")]
@@ -110,5 +109,25 @@ public class IncludeTests
         Probe.Journal.Clear();
         Assert.True(host.Click("view/back"));
         Assert.Equal(new[] { "v.Click3" }, Probe.Journal);
+    }
+}
+
+public class MissingResourceTests
+{
+    [Fact]
+    public void A_missing_picture_or_sound_is_logged_and_the_rest_of_the_template_still_works()
+    {
+        using var c = new TempContent()
+            .File("gameScenes/v.yaml", "name: v\nrect: [0, 0, 100, 100]\nimage: pics/gone\ncomponents:\n  - Probe: {label: v}\nchildren:\n  - name: b\n    rect: [0, 0, 50, 50]\n    button: Probe.Click\n")
+            .File("scenes/S.yaml", "name: S\nchildren:\n  - name: stage\n    rect: [0, 0, 100, 100]\n");
+        var host = c.Host();
+        host.LoadScene("S");
+        var t = host.Runtime.Resources.CheckTemplate("gameScenes/v");
+        Assert.Empty(t.Errors);
+        Assert.Contains(t.Missing, m => m.Contains("v.yaml:3: no picture 'pics/gone'"));
+        var v = host.Runtime.Instantiate(host.Runtime.Resources.LoadTemplate("gameScenes/v"), host.Find("stage"));
+        Assert.Contains(host.Log.Errors, e => e.Contains("no picture 'pics/gone'"));
+        Assert.True(host.Click("stage/v/b"));
+        Assert.Equal(1, v.GetComponent<Probe>().clicks);
     }
 }

@@ -11,6 +11,7 @@ public class SnapToolTests
         .File("scenes/S.yaml", "name: S\nchildren:\n  - name: sea\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n")
         .File("gameScenes/room1.yaml", "name: room1\nrect: [0, 0, 1920, 1080]\nimage: pics/sea\n")
         .File("gameScenes/room2.yaml", "name: room2\nrect: [0, 0, 1920, 1080]\nimage: {color: \"#ff0000\"}\n")
+        .File("scenes/G.yaml", "name: G\nchildren:\n  - name: back\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n    children:\n      - name: stage\n        rect: [960, 0, 960, 1080]\n        children:\n          - name: old\n            rect: [0, 0, 960, 1080]\n            image: {color: \"#00ff00\"}\n")
         .File("gameScenes/wo/wo1.yaml", "name: wo1\nrect: [0, 0, 960, 540]\ntext: {value: \"窓\", size: 200}\n");
 
     static (int code, string err) Run(params string[] args)
@@ -32,6 +33,18 @@ public class SnapToolTests
         using var b = SKBitmap.Decode(png);
         Assert.Equal((480, 270), (b.Width, b.Height));
         Assert.Equal(new SKColor(0x1f, 0x7f, 0xb8), b.GetPixel(240, 135));
+    }
+
+    [Fact]
+    public void A_view_on_a_stage_replaces_the_view_there_and_sits_where_the_stage_is()
+    {
+        using var c = Views();
+        var png = Path.Combine(c.Root, "staged.png");
+        var (code, err) = Run("--view", "gameScenes/room2", "--stage", "G", "--content", c.Root, "--out", png, "--size", "480x270");
+        Assert.Equal((0, ""), (code, err));
+        using var b = SKBitmap.Decode(png);
+        Assert.Equal(new SKColor(0x1f, 0x7f, 0xb8), b.GetPixel(100, 135));   // the scene around the stage
+        Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(300, 135));         // the view on the stage, not the old one
     }
 
     [Fact]

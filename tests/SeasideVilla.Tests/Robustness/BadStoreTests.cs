@@ -1,0 +1,99 @@
+using SeasideVilla.Engine.Platform;
+using SeasideVilla.Tests.Game.Shell;
+
+namespace SeasideVilla.Tests.Robustness;
+
+/// <summary>
+/// Broken or tampered saved games: the game still starts from the title, says in the log what it refused,
+/// and touches no file outside its data folder.
+/// </summary>
+public class BadStoreTests
+{
+    /// <summary>A store as a finished move of the game leaves it, changed by one tampering.</summary>
+    static void GoodSave(PreferenceStore s)
+    {
+        for (int i = 0; i <= 20; i++) s.SetString("status" + i, "");
+        for (int i = 0; i < 10; i++) s.SetInt("positions" + i, -1);
+        s.SetString("status3", "got"); s.SetInt("positions0", 3);
+        s.SetString("presentScene", "room1"); s.SetString("hint_num", "");
+        s.SetInt("jpn", 0); s.SetInt("se", 1); s.SetInt("bgm", 1);
+    }
+
+    public static IEnumerable<object[]> Tamperings() => new[]
+    {
+        Case("view name climbing out", s => s.SetString("presentScene", "../../etc/passwd"), "ゲームシーンのプレハブが見つかりません"),
+        Case("view name with a slash", s => s.SetString("presentScene", "gameScenes/room1"), "ゲームシーンのプレハブが見つかりません"),
+        Case("unknown hint", s => s.SetString("hint_num", "hint99"), "no hint is named"),
+        Case("slot holding -5", s => s.SetInt("positions1", -5), "holds -5"),
+        Case("slot holding 99", s => s.SetInt("positions1", 99), "holds 99"),
+        Case("one item in two slots", s => s.SetInt("positions1", 3), "holds item 3 a second time"),
+        Case("a slot of an item not carried", s => s.SetInt("positions2", 7), "holds item 7, which is not carried"),
+        Case("unknown item state", s => s.SetString("status5", "stolen"), "unknown state"),
+        Case("wrong types", s => { s.SetString("positions0", "three"); s.SetInt("presentScene", 5); s.SetFloat("po1", 1.5f); }, null),
+        Case("huge numbers", s => { s.SetInt("po1", int.MaxValue); s.SetInt("pass10", int.MinValue); s.SetInt("jpn", -1); }, null),
+    };
+
+    static object[] Case(string name, Action<PreferenceStore> tamper, string refusal) => new object[] { name, tamper, refusal };
+
+    [Theory]
+    [MemberData(nameof(Tamperings))]
+    public void A_tampered_save_continues_with_what_could_be_kept(string name, Action<PreferenceStore> tamper, string refusal)
+    {
+        using var data = new DataFolder();
+        var s = new PreferenceStore(data.Prefs, new Log());
+        GoodSave(s); tamper(s); s.Flush();
+        Play(data, continues: s.GetString("presentScene").Length > 0, refusal, name);
+    }
+
+    public static IEnumerable<object[]> BrokenFiles() => new[]
+    {
+        new object[] { "empty", Array.Empty<byte>() },
+        new object[] { "truncated", "# seaside-villa prefs 1\ns presentScene=room1\ni po"u8.ToArray() },
+        new object[] { "binary garbage", Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 % 256)).ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_kept_aside_and_the_game_starts_anew(string name, byte[] bytes)
+    {
+        using var data = new DataFolder();
+        File.WriteAllBytes(data.Prefs, bytes);
+        Play(data, continues: false, refusal: name == "empty" ? null : "prefs", name);
+        if (bytes.Length > 0) Assert.Contains(Directory.GetFiles(data.Dir), f => f.Contains(".corrupt-"));
+    }
+
+    static void Play(DataFolder data, bool continues, string refusal, string name)
+    {
+        using var shell = new Shell();
+        var before = Snapshot(shell.Villa.Root);
+        var storeLog = new Log();
+        var host = shell.Start(prefs: new PreferenceStore(data.Prefs, storeLog));
+        shell.Until("Title");
+        host.Advance(1.5);
+        var button = continues ? "Canvas/ContinueBtn" : "Canvas/StartBtn";
+        Assert.True(host.Click(button), $"{name}: cannot click {button}");
+        shell.Until("Game");
+        host.Advance(1.5);
+
+        var failures = host.Log.Errors.Where(e => e.Contains(" failed: ")).ToList();
+        Assert.True(failures.Count == 0, $"{name}: {string.Join("\n", failures)}");
+        Assert.Single(host.Find("Canvas/stage").Children);
+        if (refusal != null) Assert.Contains(host.Log.Errors.Concat(storeLog.Errors), e => e.Contains(refusal));
+        var g = SeasideVilla.Global.instance;
+        for (int slot = 0; slot < g.positions.Length; slot++)
+            Assert.InRange(g.positions[slot], -1, 20);
+        Assert.Equal(before, Snapshot(shell.Villa.Root));
+        Assert.All(Directory.GetFiles(data.Dir), f => Assert.StartsWith(data.Prefs, f));
+    }
+
+    static string Snapshot(string dir) => string.Join("\n", Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Order()
+        .Select(f => f + " " + new FileInfo(f).Length));
+
+    sealed class DataFolder : IDisposable
+    {
+        public string Dir { get; } = Path.Combine(Path.GetTempPath(), "sv-data-" + Guid.NewGuid().ToString("N"));
+        public string Prefs => Path.Combine(Dir, "prefs.txt");
+        public DataFolder() { Directory.CreateDirectory(Dir); }
+        public void Dispose() { try { Directory.Delete(Dir, true); } catch { } }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using SeasideVilla.Engine;
+using SeasideVilla.Engine.Ads;
+using SeasideVilla.Engine.Platform;
+using SeasideVilla.Tests.Game.Shell;
+
+namespace SeasideVilla.Tests.Robustness;
+
+/// <summary>
+/// A monkey at the controls: random clicks on whatever can be clicked, random clicks anywhere, random waits,
+/// through every scene the buttons lead to. Nothing may fail, the stage always holds one view, the slots
+/// always agree with the item states, and the saved game always reads back as the game state.
+/// </summary>
+public class MonkeyTests
+{
+    [Theory]
+    [InlineData(1, 10000)]
+    [InlineData(2, 10000)]
+    public void Twenty_thousand_random_events_break_nothing(int seed, int events)
+    {
+        using var shell = new Shell();
+        var data = Path.Combine(Path.GetTempPath(), "sv-monkey-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            var prefs = new PreferenceStore(Path.Combine(data, "prefs.txt"), new Log());
+            var host = shell.Start(new AdSettings { LoadSeconds = 0.3, Fill = 0.7, RewardedSeconds = 2, InterstitialSeconds = 1, Seed = seed }, prefs);
+            var random = new Random(seed);
+            var views = new HashSet<string>();
+            for (int i = 0; i < events; i++)
+            {
+                Act(host, random);
+                if (i % 50 == 0) Check(host, prefs, i);
+                if (host.Runtime.SceneName == "Game") views.Add(SeasideVilla.Global.instance.presentScene);
+            }
+            Check(host, prefs, events);
+            Assert.True(views.Count >= 3, "the monkey hardly played: " + string.Join(", ", views));
+        }
+        finally { try { Directory.Delete(data, true); } catch { } }
+    }
+
+    static void Act(HeadlessHost host, Random random)
+    {
+        var roll = random.Next(100);
+        if (roll < 70)
+        {
+            var buttons = host.ClickableButtons();
+            if (buttons.Count > 0) host.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre());
+            host.Frames(1 + random.Next(3));
+        }
+        else if (roll < 85)
+        {
+            host.ClickAt(new Vector2(random.Next(1920), random.Next(1080)));
+            host.Frames(1);
+        }
+        else host.Advance(random.NextDouble() * (roll < 98 ? 1.5 : 20));
+    }
+
+    static void Check(HeadlessHost host, PreferenceStore prefs, int step)
+    {
+        var failures = host.Log.Errors.Where(e => e.Contains(" failed: ")).ToList();
+        Assert.True(failures.Count == 0, $"after {step} events: {string.Join("\n", failures)}");
+        if (host.Runtime.SceneName != "Game" || host.Runtime.SceneLoadPending) return;
+        var stage = host.TryFind("Canvas/stage");
+        if (stage == null) return;
+        Assert.True(stage.Children.Count == 1, $"after {step} events the stage holds {stage.Children.Count} views");
+
+        var g = SeasideVilla.Global.instance;
+        var carried = Enumerable.Range(0, g.status.Length).Where(n => g.status[n] == "got").OrderBy(n => n).ToList();
+        var slotted = g.positions.Where(p => p != -1).OrderBy(n => n).ToList();
+        Assert.True(carried.SequenceEqual(slotted), $"after {step} events: carried [{string.Join(",", carried)}] but slots [{string.Join(",", slotted)}]");
+
+        // the saved game on disk reads back as what the game holds (a save follows every move)
+        var saved = new PreferenceStore(prefs.FilePath, new Log());
+        if (!saved.HasKey("presentScene")) return;
+        Assert.Equal(g.presentScene, saved.GetString("presentScene"));
+        for (int n = 0; n < g.status.Length; n++) Assert.Equal(g.status[n], saved.GetString("status" + n));
+        for (int s = 0; s < g.positions.Length; s++) Assert.Equal(g.positions[s], saved.GetInt("positions" + s));
+    }
+}
