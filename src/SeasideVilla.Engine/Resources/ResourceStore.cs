@@ -43,7 +43,8 @@ public sealed partial class ResourceStore
     internal void Attach(Runtime r) => runtime = r;
     Platform.Log Log => runtime?.Log ?? Platform.Log.Fallback;
 
-    [GeneratedRegex("^[A-Za-z0-9_]+(/[A-Za-z0-9_]+)*$")]
+    // a name may carry hyphens inside it (floor-hatch-large), never at its start
+    [GeneratedRegex("^[A-Za-z0-9_][A-Za-z0-9_-]*(/[A-Za-z0-9_][A-Za-z0-9_-]*)*$")]
     private static partial Regex NamePattern();
 
     public static bool IsValidPath(string path) => !string.IsNullOrEmpty(path) && path.Length < 200 && NamePattern().IsMatch(path);
