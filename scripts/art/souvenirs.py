@@ -1,0 +1,2 @@
+def main(write):
+    pass
