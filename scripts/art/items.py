@@ -58,7 +58,7 @@ def small_key(p):
     s.append(p.part(shaft, BRASS, shade=(0, 8), light=["M262 288 H500 V294 H262 Z"]))
     # the shell-shaped bow: a scallop whose hinge points at the shaft
     # (drawn upright and turned, so its shade and highlight are given for the turned shell)
-    s.append(g(scallop(p, BRASS, ring=True, shade=(-10, 10), flip_light=True), "translate(272 300) rotate(-90)"))
+    s.append(g(scallop(p, BRASS, ring=True, r=140, shade=(-10, 10), flip_light=True), "translate(262 300) rotate(-90)"))
     s.append(p.part(rrect(276, 270, 22, 60, 8), BRASS, shade=(0, 6)))
     return g("".join(s), "rotate(-32 330 300)")
 
@@ -68,8 +68,8 @@ KEY_BOX = (70, 95, 545, 480)
 
 def scallop(p, colours, ring=False, r=130, shade=(10, -10), flip_light=False):
     """A scallop shell with its hinge at (0, 0), fanning upward: scalloped rim, ribs, two ears."""
-    n = 9
-    a0, a1 = -155, -25
+    n = 11
+    a0, a1 = -165, -15
     rim = []
     for i in range(n + 1):
         a = math.radians(a0 + (a1 - a0) * i / n)
@@ -81,8 +81,8 @@ def scallop(p, colours, ring=False, r=130, shade=(10, -10), flip_light=False):
             rim.append(f"Q{f((r + 20) * math.cos(am))} {f((r + 20) * math.sin(am))} {f(x)} {f(y)}")
     fan = " ".join(rim) + " Z"
     ribs = " ".join(f"M0 -6 L{f((r - 6) * math.cos(math.radians(a0 + (a1 - a0) * i / n)))} "
-                    f"{f((r - 6) * math.sin(math.radians(a0 + (a1 - a0) * i / n)))}" for i in range(1, n))
-    ears = "M-46 6 L-40 -22 L0 -14 L40 -22 L46 6 Q0 16 -46 6 Z"
+                    f"{f((r - 6) * math.sin(math.radians(a0 + (a1 - a0) * i / n)))}" for i in range(1, n) if not p.icon or i % 2 == 0)
+    ears = "M-40 10 L-34 -18 L0 -12 L34 -18 L40 10 Q0 20 -40 10 Z"
     out = [p.part(ears, colours, shade=(0, 6), width=p.o * 0.9)]
     hole = " " + circle(0, -r * 0.58, r * 0.13) if ring else ""
     k = -1 if flip_light else 1
@@ -323,21 +323,14 @@ def painting(p):
     return "".join(s)
 
 
-def knob_cut(x, y, down=True, bulge_right=True):
-    """One jigsaw seam at x with a round knob at height y; the path runs top-to-bottom when down."""
-    sweep = 1 if bulge_right == down else 0
-    if down:
-        return f"L{x} {y - 10} A26 26 0 1 {sweep} {x} {y + 10} L{x} {PH}"
-    return f"L{x} {y + 10} A26 26 0 1 {sweep} {x} {y - 10} L{x} 0"
-
-
-CUT1, CUT2 = (220, 180), (440, 300)
-PIECES = {
-    10: f"M0 0 L{CUT1[0]} 0 " + knob_cut(CUT1[0], CUT1[1]) + " L0 460 Z",
-    11: f"M{CUT1[0]} 0 L{CUT2[0]} 0 " + knob_cut(CUT2[0], CUT2[1]) + f" L{CUT1[0]} {PH} " + knob_cut(CUT1[0], CUT1[1], down=False) + " Z",
-    12: f"M{CUT2[0]} 0 L{PW} 0 L{PW} {PH} L{CUT2[0]} {PH} " + knob_cut(CUT2[0], CUT2[1], down=False) + " Z",
-}
-PIECE_SPAN = {10: (0, 250), 11: (220, 470), 12: (440, 660)}
+# The saloon frame shows the painting 580 x 400 in three thirds 194, 192 and 194 wide, cut straight;
+# the painting is drawn 660 x 460 and scaled into that, so the cuts lie at 220.75 and 439.25 here.
+FRAME_W, FRAME_H = 580, 400
+FRAME_CUTS = (0, 194, 386, 580)
+K = FRAME_W / PW
+CUTS = [c / K for c in FRAME_CUTS]
+PIECES = {10 + i: poly((CUTS[i], 0), (CUTS[i + 1], 0), (CUTS[i + 1], PH), (CUTS[i], PH)) for i in range(3)}
+PIECE_SPAN = {10 + i: (CUTS[i], CUTS[i + 1]) for i in range(3)}
 PIECE_TILT = {10: -5, 11: 4, 12: -4}
 
 
@@ -347,8 +340,8 @@ def piece(n):
         cid = p.uid()
         x0, x1 = PIECE_SPAN[n]
         cx = (x0 + x1) / 2
-        s = [p.shadow(ellipse(cx + 10, PH + 8, (x1 - x0) * 0.55, 16)),
-             g(p.fill(d, WOOD[2]) + p.line(d), "translate(7 9)"),
+        s = [p.shadow(ellipse(cx + 10, PH + 8, (x1 - x0) * 0.6, 16)),
+             g(p.fill(d, WOOD[2]) + p.line(d), "translate(8 10)"),
              f'<clipPath id="{cid}"><path d="{d}"/></clipPath>',
              f'<g clip-path="url(#{cid})">{painting(p)}</g>',
              p.line(d)]
@@ -358,14 +351,29 @@ def piece(n):
 
 def piece_box(n):
     x0, x1 = PIECE_SPAN[n]
-    return (x0 - 30, -25, x1 + 30, PH + 30)
+    return (x0 - 40, -25, x1 + 40, PH + 30)
+
+
+def frame_third(i):
+    """One third of the painting as it sits in the saloon frame, in the frame's own pixels."""
+    x0, x1 = FRAME_CUTS[i], FRAME_CUTS[i + 1]
+
+    def draw(p):
+        cid = p.uid()
+        d = f"M0 0 H{x1 - x0} V{FRAME_H} H0 Z"
+        return (f'<clipPath id="{cid}"><path d="{d}"/></clipPath><g clip-path="url(#{cid})">'
+                f'<g transform="translate({-x0} 0) scale({K:.5f} {FRAME_H / PH:.5f})">{painting(p)}</g></g>'
+                + p.line(d, p.o * 0.6, opacity=0.6))
+    return draw, x1 - x0
 
 
 def whole_painting(p):
     cid = p.uid()
-    outer = f"M0 0 H{PW} V{PH} H0 Z"
-    return (f'<clipPath id="{cid}"><path d="{outer}"/></clipPath><g clip-path="url(#{cid})">{painting(p)}</g>'
-            + p.line(PIECES[10] + " " + PIECES[12], p.d, opacity=0.6) + p.line(outer))
+    outer = f"M0 0 H{FRAME_W} V{FRAME_H} H0 Z"
+    seams = " ".join(f"M{c} 0 V{FRAME_H}" for c in FRAME_CUTS[1:3])
+    return (f'<clipPath id="{cid}"><path d="{outer}"/></clipPath><g clip-path="url(#{cid})">'
+            f'<g transform="scale({K:.5f} {FRAME_H / PH:.5f})">{painting(p)}</g></g>'
+            + p.line(seams, p.d, opacity=0.5) + p.line(outer))
 
 # ---------------------------------------------------------------- wrench (13)
 
