@@ -328,3 +328,251 @@ def wo1_5_key(p):
 def write_views(write):
     for key, (w, h, fn) in VIEWS.items():
         write(f"pictures/views/{key}.svg", document(w, h, fn(pen()), f"{key} (drawn by scripts/art/draw_bedroom.py)"))
+
+
+# ====================================================================== wo2: the right bedside cabinet
+
+@view_pic("wo2", "headboard-edge", 360, 800)
+def wo2_headboard(p):
+    s = [p.part(rrect(-40, -30, 370, 830, 18), TEAL, shade=(0, 0), width=4,
+                light=["M300 0 V800 H318 V0 Z"])]
+    s.append(quilting(p, -40, -30, 330, 800))
+    return "".join(s)
+
+
+def quilting(p, x0, y0, x1, y1, step=120):
+    """The headboard's diamond quilting with a button at each crossing."""
+    d = []
+    for k in range(-12, 14):
+        d.append(f"M{x0 + k * step} {y0} L{x0 + k * step + (y1 - y0)} {y1}")
+        d.append(f"M{x0 + k * step} {y0} L{x0 + k * step - (y1 - y0)} {y1}")
+    clip = f'<clipPath id="qc{x0}_{y0}"><path d="{rrect(x0 + 4, y0 + 4, x1 - x0 - 8, y1 - y0 - 8, 14)}"/></clipPath>'
+    buttons = "".join(p.fill(circle(x0 + i * step / 2 + (j % 2) * step / 2, y0 + j * step / 2, 6), TEAL[2])
+                      for i in range(-2, int((x1 - x0) / step * 2) + 3, 2) for j in range(0, int((y1 - y0) / step * 2) + 2))
+    return clip + f'<g clip-path="url(#qc{x0}_{y0})">' + p.line(" ".join(d), 2.5, colour=TEAL[2], opacity=0.8) + buttons + "</g>"
+
+
+def dial_plate_small(p, x, y, w, h):
+    """The cabinet's brass plate: four tiny dials in a row and the engraved sun under them."""
+    s = [p.part(rrect(x, y, w, h, 10), BRASS, shade=(-3, 3), width=3,
+                light=[f"M{x + 8} {y + 4} H{x + w - 8} V{y + 8} H{x + 8} Z"])]
+    for i in range(4):
+        cx = x + w * (0.16 + 0.227 * i)
+        s.append(p.part(circle(cx, y + h * 0.36, w * 0.085), BRASS, shade=None, width=2))
+        s.append(p.fill(circle(cx, y + h * 0.36, w * 0.062), lk.NAVY[0]))
+        s.append(p.fill(circle(cx, y + h * 0.36, w * 0.025), "#FFFFFF"))
+    sun = lk.sym_sun()
+    k = h * 0.34 / 120
+    s.append(g(sun, f"translate({f(x + w / 2 - 60 * k)} {f(y + h * 0.6)}) scale({k:.4f})"))
+    return "".join(s)
+
+
+def shell_lamp(p, x, y, w, h):
+    """A lamp with a fluted shell-shaped shade on a brass foot, lit from the right."""
+    cx = x + w / 2
+    s = [p.shadow(ellipse(cx - 16, y + h - 6, w * 0.32, 10))]
+    s.append(p.part(f"M{cx - 40} {y + h - 4} Q{cx - 40} {y + h - 30} {cx} {y + h - 32} Q{cx + 40} {y + h - 30} {cx + 40} {y + h - 4} Z",
+                    BRASS, shade=(-6, 0), width=4))
+    s.append(p.part(rrect(cx - 7, y + h * 0.48, 14, h * 0.42, 6), BRASS, shade=(-4, 0), width=3))
+    shade_d = (f"M{cx - w * 0.46} {y + h * 0.52} Q{cx - w * 0.44} {y + 10} {cx} {y + 6} Q{cx + w * 0.44} {y + 10} {cx + w * 0.46} {y + h * 0.52} "
+               + " ".join(f"Q{f(cx + w * 0.46 - (k + 0.5) * w * 0.92 / 6)} {f(y + h * 0.58)} {f(cx + w * 0.46 - (k + 1) * w * 0.92 / 6)} {f(y + h * 0.52)}"
+                          for k in range(6)) + " Z")
+    ribs = " ".join(f"M{cx} {y + 12} L{f(cx - w * 0.46 + k * w * 0.92 / 6)} {f(y + h * 0.53)}" for k in range(1, 6))
+    s.append(p.part(shade_d, SHADE_LAMP, shade=(-12, 0), width=4, inner=p.line(ribs, 2.5, opacity=0.5),
+                    light=[f"M{cx + 30} {y + 30} Q{cx + w * 0.4} {y + 40} {cx + w * 0.42} {y + h * 0.5} L{cx + w * 0.3} {y + h * 0.5} Q{cx + 40} {y + 60} {cx + 30} {y + 30} Z"]))
+    return "".join(s)
+
+
+@view_pic("wo2", "lamp", 200, 260)
+def wo2_lamp(p):
+    return shell_lamp(p, 10, 10, 180, 250)
+
+
+@view_pic("wo2", "cabinet", 480, 460)
+def wo2_cabinet(p):
+    s = [p.shadow(rrect(0, 30, 470, 430, 10))]
+    for lx in (30, 400):
+        s.append(p.part(rrect(lx, 380, 46, 76, 8), WOOD, shade=RIGHT_LIGHT, width=4))
+    s.append(p.part(rrect(20, 30, 440, 360, 12), WOOD, shade=RIGHT_LIGHT, width=4))
+    s.append(p.part(rrect(46, 58, 388, 306, 10), (WOOD[1], "#D9A876", WOOD[0]), shade=(-8, 6), width=4,
+                    inner=wood_grain(p, 46, 58, 434, 364, 36), light=["M420 66 V356 H428 V66 Z"]))
+    s.append(dial_plate_small(p, 150, 86, 180, 104))
+    s.append(p.part(circle(392, 240, 16), BRASS, shade=(-4, 3), width=4))
+    # the top slab
+    s.append(p.part("M0 30 L24 4 H456 L480 30 V44 H0 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=4,
+                    inner=p.line("M0 30 H480", 2.5, opacity=0.7)))
+    return "".join(s)
+
+
+# ====================================================================== wo2_1: the cabinet door, closed
+
+def cabinet_carcass(p):
+    s = [f'<rect width="1080" height="1080" fill="{WOOD[0]}"/>']
+    s.append(p.fill("M0 0 H1080 V90 H0 Z", WOOD[2]))
+    s.append(p.line("M0 90 H1080", 4))
+    s.append(p.fill("M0 960 H1080 V1080 H0 Z", WOOD[2]))
+    s.append(p.line("M0 960 H1080", 4))
+    return "".join(s)
+
+
+@view_pic("wo2_1", "door", 1080, 1080)
+def wo2_1_door(p):
+    s = [cabinet_carcass(p)]
+    s.append(p.shadow(rrect(184, 160, 680, 730, 20)))
+    s.append(p.part(rrect(200, 150, 680, 730, 20), (WOOD[1], "#D9A876", WOOD[0]), shade=(-14, 8), width=6,
+                    inner=wood_grain(p, 200, 150, 880, 880, 44, 8) + p.line(rrect(240, 190, 600, 650, 14), 2.5, opacity=0.6),
+                    light=["M856 170 V860 H868 V170 Z"]))
+    # hinges at the left, the knob at the right
+    for hy in (230, 780):
+        s.append(p.part(rrect(188, hy, 24, 70, 6), BRASS, shade=None, width=3))
+    s.append(p.shadow(circle(790, 590, 34)))
+    s.append(p.part(circle(806, 586, 34), BRASS, shade=(-8, 4), width=5, light=[circle(818, 576, 10)]))
+    return "".join(s)
+
+
+@view_pic("wo2_1", "dialplate-small", 400, 200)
+def wo2_1_plate(p):
+    return p.shadow(rrect(4, 16, 392, 180, 16)) + dial_plate_small(p, 10, 6, 380, 184)
+
+
+# ====================================================================== wo2_2: the cabinet, open
+
+@view_pic("wo2_2", "cabinet-open", 1080, 1080)
+def wo2_2_open(p):
+    s = [cabinet_carcass(p)]
+    # the cabinet's inside: back wall, the shelf the token sits on (top at y 612)
+    s.append(p.part("M150 130 H930 V920 H150 Z", DEEP, shade=None, width=6,
+                    inner=p.fill("M150 130 H930 L900 170 H180 Z", "#2A1A10")
+                    + p.fill("M150 130 L180 170 V880 L150 920 Z", "#2A1A10", opacity=0.6)
+                    + p.fill("M930 130 L900 170 V880 L930 920 Z", WOOD[2], opacity=0.5)))
+    s.append(p.part("M180 600 H900 L930 640 H150 Z", WOOD, shade=None, width=4))
+    s.append(p.part("M150 640 H930 V668 H150 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=4))
+    s.append(p.shadow(ellipse(540 - 16, 616, 70, 12)))
+    # a folded linen napkin on the lower shelf
+    s.append(p.part("M300 860 L320 800 H560 L580 860 Z", FABRIC, shade=None, width=4))
+    # the door swung open to the left, seen edge-on in perspective
+    s.append(p.part("M20 110 L150 130 V920 L20 960 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=6,
+                    inner=p.fill("M20 110 L40 113 V957 L20 960 Z", WOOD[0])))
+    s.append(p.part("M66 300 L104 306 V360 L66 356 Z", BRASS, shade=None, width=3))
+    s.append(p.part(ellipse(60, 560, 12, 26), BRASS, shade=None, width=4))
+    return "".join(s)
+
+
+# ====================================================================== wo2_4: the shelf, close
+
+@view_pic("wo2_4", "shelf", 1080, 1080)
+def wo2_4_shelf(p):
+    s = [f'<rect width="1080" height="1080" fill="{DEEP[0]}"/>']
+    s.append(p.fill("M0 0 H1080 V120 H0 Z", "#2A1A10"))
+    s.append(p.part("M-10 600 H1090 V760 H-10 Z", WOOD, shade=None, width=6,
+                    inner=wood_grain(p, 0, 600, 1080, 760, 40, 6)))
+    s.append(p.part("M-10 760 H1090 V830 H-10 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=6,
+                    light=["M0 768 H1080 V776 H0 Z"]))
+    s.append(p.fill("M-10 830 H1090 V1080 H-10 Z", "#2A1A10"))
+    s.append(p.shadow(ellipse(524, 640, 150, 26)))
+    return "".join(s)
+
+
+for _view, _size in (("wo2_2", 160), ("wo2_4", 320)):
+    VIEWS[f"{_view}/dots"] = (_size, _size, (lambda sz: lambda p: lk.token_dots(1, sz, 3.0 if sz == 160 else 6.0))(_size))
+
+
+# ====================================================================== wo3: the ceiling fan, stopped
+
+FAN_C = (540, 470)
+
+
+def blade(p, direction):
+    """One long blade from the hub to its broad paddle tip, where its character is painted;
+    direction 0 = up, 1 = right, 2 = down, 3 = left."""
+    cx, cy = FAN_C
+    d = ("M-30 -70 L-34 -200 Q-36 -222 -60 -232 Q-96 -246 -96 -290 V-360 Q-96 -418 -40 -420 H40 "
+         "Q96 -418 96 -360 V-290 Q96 -246 60 -232 Q36 -222 34 -200 L30 -70 Z")
+    grain = "M-10 -90 L-12 -210 M12 -90 L14 -210 M-60 -260 Q-64 -340 -56 -400 M62 -260 Q66 -340 58 -400"
+    body = p.part(d, (WOOD[1], "#D9A876", WOOD[0]), shade=(8, 0) if direction in (0, 2) else (0, -8), width=5,
+                  inner=p.line(grain, 2.5, opacity=0.3))
+    return g(body, f"translate({cx} {cy}) rotate({direction * 90})")
+
+
+@view_pic("wo3", "ceiling", 1080, 1080)
+def wo3_ceiling(p):
+    s = [f'<rect width="1080" height="1080" fill="{WALL[1]}"/>']
+    for x in (150, 930):
+        s.append(p.part(f"M{x - 50} -10 H{x + 50} V1090 H{x - 50} Z", WOOD, shade=(0, 0), width=4,
+                        inner=p.line(f"M{x - 20} 0 V1080 M{x + 24} 0 V1080", 2.5, opacity=0.3)))
+    s.append(p.line(" ".join(f"M260 {y} Q540 {y - 12} 820 {y + 4}" for y in (140, 330, 760, 950)), 2.5, colour=WALL[2]))
+    return "".join(s)
+
+
+@view_pic("wo3", "fan-still", 840, 840)
+def wo3_fan(p):
+    s = []
+    ox, oy = 120, 60
+    body = "".join(blade(p, k) for k in range(4))
+    hub = (p.part(circle(540, 470, 78), WOOD, shade=(6, 6), width=5, light=[circle(516, 446, 18)])
+           + p.part(circle(540, 470, 44), BRASS, shade=(4, 4), width=4)
+           + p.fill(circle(540, 470, 14), BRASS[2]))
+    s.append(g(body + hub, f"translate({-ox} {-oy})"))
+    return "".join(s)
+
+
+FAN_CHARS = {"L": (495, 90), "I": (820, 400), "E": (495, 720), "S": (170, 400)}
+for _ch, (_x, _y) in FAN_CHARS.items():
+    VIEWS[f"wo3/char-{_ch}"] = (90, 140, (lambda ch: lambda p: lk.seven(2, 2, 86, 136, ch, thick=14))(_ch))
+
+
+@view_pic("wo3", "red-dot", 40, 40)
+def wo3_dot(p):
+    return p.part(circle(20, 20, 15), RED, shade=None, width=3)
+
+
+# ====================================================================== wo4: the switch plate on the closet's side
+
+@view_pic("wo4", "closet-side", 1080, 1080)
+def wo4_side(p):
+    s = [f'<rect width="1080" height="1080" fill="{FABRIC[0]}"/>']
+    s.append(p.line(" ".join(f"M{x} 0 V1080" for x in range(90, 1080, 180)), 2.5, colour=FABRIC[2]))
+    s.append(p.fill("M0 0 H1080 V40 H0 Z", FABRIC[2]))
+    s.append(p.fill("M0 1000 H1080 V1080 H0 Z", FABRIC[2]))
+    s.append(p.fill("M0 0 H28 V1080 H0 Z", "#E5DCCB", opacity=0.8))
+    return "".join(s)
+
+
+@view_pic("wo4", "plate", 880, 480)
+def wo4_plate(p):
+    return (p.shadow(rrect(16, 20, 864, 460, 26))
+            + p.part(rrect(0, 6, 864, 460, 26), BRASS, shade=(0, 10), width=5,
+                     light=["M30 16 H834 V24 H30 Z"], inner=p.line(rrect(26, 30, 812, 412, 16), 2.5, colour=BRASS[2], opacity=0.6))
+            + "".join(lk.screw(p, x, y, 12) for x, y in ((40, 44), (824, 44), (40, 428), (824, 428))))
+
+
+def lamp(p, lit):
+    s = [p.part(rrect(6, 8, 88, 56, 20), BRASS, shade=(0, 6), width=4)]
+    glass = ("#FFE27A", "#FFF6C8", "#F2C94C") if lit else ("#8C8577", "#A9A397", "#6B655A")
+    s.append(p.part(rrect(18, 16, 64, 40, 16), glass, shade=None, width=3,
+                    light=["M28 22 H56 V28 H28 Z"] if lit else []))
+    if lit:
+        s.append(p.light("M50 2 V-6", 4))
+    return "".join(s)
+
+
+@view_pic("wo4", "lamp-dark", 100, 70)
+def wo4_lamp_dark(p):
+    return lamp(p, False)
+
+
+@view_pic("wo4", "lamp-lit", 100, 70)
+def wo4_lamp_lit(p):
+    s = [p.fill(ellipse(50, 36, 50, 34), "#FFE27A", opacity=0.45), lamp(p, True)]
+    return "".join(s)
+
+
+@view_pic("wo4", "reset", 140, 140)
+def wo4_reset(p):
+    s = [p.shadow(circle(74, 78, 62))]
+    s.append(p.part(circle(70, 70, 62), BRASS, shade=(0, 8), width=5))
+    s.append(p.part(circle(70, 70, 46), lk.CREAM, shade=(0, 5), width=4))
+    # a circular arrow
+    s.append(p.line("M96 70 A26 26 0 1 1 88 51", 9, colour=INK))
+    s.append(p.fill("M80 38 L102 44 L90 62 Z", INK))
+    return "".join(s)

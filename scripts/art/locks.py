@@ -472,25 +472,28 @@ WHEEL_X = (22, 54, 86, 118)
 
 @part("letter-box-open", 160, 120)
 def letter_box_open(p):
-    """The letter box with its lid up and the brass lever lying down; the box itself fills the lower 70."""
+    """The letter box with its lid up and the brass lever lying down; the box itself is the closed box's
+    picture moved down by 50, so both stand on the table at the same place."""
     s = []
-    # lid raised behind the box, its underside showing
-    s.append(p.part("M14 56 L22 8 H138 L146 56 Z", WOOD, shade=(0, 6), width=3,
-                    inner=p.line("M30 16 H130", 2, opacity=0.6)))
-    s.append(p.part("M22 56 L28 22 H132 L138 56 Z", ("#C0392B", "#D9574A", "#962C21"), shade=None, width=2.5))
+    # the lid stands up behind the box on its back hinge, its red felt lining facing the viewer
+    s.append(p.part(rrect(8, 6, 144, 54, 6), WOOD, shade=None, width=3))
+    s.append(p.part(rrect(16, 12, 128, 42, 4), VELVET, shade=None, width=2.5))
     # the box
-    s.append(p.shadow(rrect(8, 110, 146, 10, 4)))
-    s.append(p.part(rrect(6, 54, 148, 62, 8), WOOD, shade=(0, 8), width=3,
-                    light=["M12 58 H148 V62 H12 Z"]))
-    # the open top: the slot and the lever lying down in it
-    s.append(p.part(rrect(14, 50, 132, 14, 5), DARK_WOOD, shade=None, width=2.5))
-    s.append(p.part(rrect(40, 50, 76, 8, 4), BRASS, shade=None, width=2))
-    s.append(p.part(circle(112, 54, 6), BRASS, shade=None, width=2))
-    # four letter wheels on the front
-    for x in WHEEL_X:
-        s.append(p.part(rrect(x, 72, 22, 30, 5), FABRIC, shade=(0, 3), width=2.5))
-        s.append(p.line(f"M{x + 5} {87} H{x + 17}", 2, opacity=0.5))
+    s.append(p.part(rrect(6, 64, 148, 54, 6), WOOD, shade=None, width=3))
+    s.append(p.part(rrect(2, 52, 156, 16, 6), WOOD_LIGHT, shade=None, width=3))
+    # the open top: the slot, the lever lying down in it
+    s.append(p.part(rrect(12, 55, 136, 10, 3), DARK_WOOD, shade=None, width=2))
+    s.append(p.part(rrect(30, 56, 92, 7, 3), BRASS, shade=None, width=2))
+    s.append(p.part(circle(122, 59.5, 6), BRASS, shade=None, width=2))
+    for x in (20, 53, 86, 119):
+        s.append(p.part(rrect(x, 74, 24, 36, 4), BRASS, shade=None, width=2.5))
+        s.append(p.fill(rrect(x + 4, 80, 16, 24, 2), "#FFFFFF"))
+        s.append(p.line(f"M{x + 8},99 L{x + 12},85 L{x + 16},99 M{x + 9.5},94 H{x + 14.5}", 2.2, colour=INK))
     return "".join(s)
+
+
+VELVET = ("#B8413A", "#D9675D", "#8A2C27")
+WOOD_LIGHT = ("#C08A5A", "#D9A876", "#9A6A43")
 
 
 def write_parts(write):
