@@ -73,8 +73,13 @@ def main():
     write("pictures/items/drink_plumeria.svg", closeup(it.drink_plumeria, it.DRINK_BOX, "the plumeria tucked on the rim"))
     write("pictures/items/rod_hook.svg", closeup(it.rod_hook, it.ROD_BOX, "the hook tied on the rod's line, over item14"))
     write("pictures/items/ship_painting.svg",
-          document(it.PW, it.PH, it.whole_painting(Pen(5.0, 3.0)),
-                   "the ship painting made whole from its three pieces (drawn by scripts/art/draw_all.py)"))
+          document(it.FRAME_W, it.FRAME_H, it.whole_painting(Pen(5.0, 3.0)),
+                   "the ship painting made whole from its three pieces, as in the saloon frame (drawn by scripts/art/draw_all.py)"))
+    for i in range(3):
+        draw, w = it.frame_third(i)
+        write(f"pictures/items/ship_third{i + 1}.svg",
+              document(w, it.FRAME_H, draw(Pen(4.0, 2.5)),
+                       f"picture piece {10 + i} as it sits in the saloon frame (drawn by scripts/art/draw_all.py)"))
 
     dream.main(write)
     souvenirs.main(write)

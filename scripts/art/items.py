@@ -323,21 +323,14 @@ def painting(p):
     return "".join(s)
 
 
-def knob_cut(x, y, down=True, bulge_right=True):
-    """One jigsaw seam at x with a round knob at height y; the path runs top-to-bottom when down."""
-    sweep = 1 if bulge_right == down else 0
-    if down:
-        return f"L{x} {y - 10} A26 26 0 1 {sweep} {x} {y + 10} L{x} {PH}"
-    return f"L{x} {y + 10} A26 26 0 1 {sweep} {x} {y - 10} L{x} 0"
-
-
-CUT1, CUT2 = (220, 180), (440, 300)
-PIECES = {
-    10: f"M0 0 L{CUT1[0]} 0 " + knob_cut(CUT1[0], CUT1[1]) + " L0 460 Z",
-    11: f"M{CUT1[0]} 0 L{CUT2[0]} 0 " + knob_cut(CUT2[0], CUT2[1]) + f" L{CUT1[0]} {PH} " + knob_cut(CUT1[0], CUT1[1], down=False) + " Z",
-    12: f"M{CUT2[0]} 0 L{PW} 0 L{PW} {PH} L{CUT2[0]} {PH} " + knob_cut(CUT2[0], CUT2[1], down=False) + " Z",
-}
-PIECE_SPAN = {10: (0, 250), 11: (220, 470), 12: (440, 660)}
+# The saloon frame shows the painting 580 x 400 in three thirds 194, 192 and 194 wide, cut straight;
+# the painting is drawn 660 x 460 and scaled into that, so the cuts lie at 220.75 and 439.25 here.
+FRAME_W, FRAME_H = 580, 400
+FRAME_CUTS = (0, 194, 386, 580)
+K = FRAME_W / PW
+CUTS = [c / K for c in FRAME_CUTS]
+PIECES = {10 + i: poly((CUTS[i], 0), (CUTS[i + 1], 0), (CUTS[i + 1], PH), (CUTS[i], PH)) for i in range(3)}
+PIECE_SPAN = {10 + i: (CUTS[i], CUTS[i + 1]) for i in range(3)}
 PIECE_TILT = {10: -5, 11: 4, 12: -4}
 
 
@@ -347,8 +340,8 @@ def piece(n):
         cid = p.uid()
         x0, x1 = PIECE_SPAN[n]
         cx = (x0 + x1) / 2
-        s = [p.shadow(ellipse(cx + 10, PH + 8, (x1 - x0) * 0.55, 16)),
-             g(p.fill(d, WOOD[2]) + p.line(d), "translate(7 9)"),
+        s = [p.shadow(ellipse(cx + 10, PH + 8, (x1 - x0) * 0.6, 16)),
+             g(p.fill(d, WOOD[2]) + p.line(d), "translate(8 10)"),
              f'<clipPath id="{cid}"><path d="{d}"/></clipPath>',
              f'<g clip-path="url(#{cid})">{painting(p)}</g>',
              p.line(d)]
@@ -358,14 +351,29 @@ def piece(n):
 
 def piece_box(n):
     x0, x1 = PIECE_SPAN[n]
-    return (x0 - 30, -25, x1 + 30, PH + 30)
+    return (x0 - 40, -25, x1 + 40, PH + 30)
+
+
+def frame_third(i):
+    """One third of the painting as it sits in the saloon frame, in the frame's own pixels."""
+    x0, x1 = FRAME_CUTS[i], FRAME_CUTS[i + 1]
+
+    def draw(p):
+        cid = p.uid()
+        d = f"M0 0 H{x1 - x0} V{FRAME_H} H0 Z"
+        return (f'<clipPath id="{cid}"><path d="{d}"/></clipPath><g clip-path="url(#{cid})">'
+                f'<g transform="translate({-x0} 0) scale({K:.5f} {FRAME_H / PH:.5f})">{painting(p)}</g></g>'
+                + p.line(d, p.o * 0.6, opacity=0.6))
+    return draw, x1 - x0
 
 
 def whole_painting(p):
     cid = p.uid()
-    outer = f"M0 0 H{PW} V{PH} H0 Z"
-    return (f'<clipPath id="{cid}"><path d="{outer}"/></clipPath><g clip-path="url(#{cid})">{painting(p)}</g>'
-            + p.line(PIECES[10] + " " + PIECES[12], p.d, opacity=0.6) + p.line(outer))
+    outer = f"M0 0 H{FRAME_W} V{FRAME_H} H0 Z"
+    seams = " ".join(f"M{c} 0 V{FRAME_H}" for c in FRAME_CUTS[1:3])
+    return (f'<clipPath id="{cid}"><path d="{outer}"/></clipPath><g clip-path="url(#{cid})">'
+            f'<g transform="scale({K:.5f} {FRAME_H / PH:.5f})">{painting(p)}</g></g>'
+            + p.line(seams, p.d, opacity=0.5) + p.line(outer))
 
 # ---------------------------------------------------------------- wrench (13)
 

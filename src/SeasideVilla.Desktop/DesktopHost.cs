@@ -72,6 +72,11 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         var scene = FirstScene;
+        if (Resources.LoadTemplate("scenes/" + scene) == null)
+        {
+            Log.Error($"scene {scene} cannot be loaded: scenes/{scene} is missing or broken");
+            return 1;
+        }
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
         var list = new DrawList();
         var shown = new DrawList();
