@@ -171,7 +171,7 @@ def ceiling_fan_items():
 
 def ceiling_fan_spin_items():
     items = fan_common()
-    items += [ellipse(150, 70, 146, 58, fill=FAB_D, op=0.55),
+    items += [ellipse(150, 70, 146, 58, fill=FAB_D, op=0.9),
               ellipse(150, 70, 120, 44, fill=WOOD_L, op=0.25),
               path("M40,50 Q150,10 260,50", stroke=OUT, sw=3, op=0.5),
               path("M270,94 Q200,124 120,122", stroke=OUT, sw=3, op=0.5),
@@ -266,32 +266,41 @@ def photo_stand_items():
 
 
 def monstera_leaf(cx, cy, r, ang, col, sw=3):
-    """A monstera leaf: lobes fanning from a stem point, slits between them."""
-    lobes = []
-    spans = [(-80, -52), (-48, -22), (-18, 10), (14, 42), (46, 76)]
-    for i, (a0, a1) in enumerate(spans):
-        a0r, a1r, am = math.radians(a0), math.radians(a1), math.radians((a0 + a1) / 2)
-        p0 = (r * 0.12 * math.cos(a0r), r * 0.12 * math.sin(a0r))
-        p1 = (r * math.cos(a0r), r * math.sin(a0r))
-        p2 = (r * math.cos(a1r), r * math.sin(a1r))
-        pc = (r * 1.18 * math.cos(am), r * 1.18 * math.sin(am))
-        p3 = (r * 0.12 * math.cos(a1r), r * 0.12 * math.sin(a1r))
-        lobes.append(path(f"M{f(p0[0])},{f(p0[1])} L{f(p1[0])},{f(p1[1])} Q{f(pc[0])},{f(pc[1])} {f(p2[0])},{f(p2[1])} L{f(p3[0])},{f(p3[1])} Z",
-                          fill=col, stroke=OUT, sw=sw))
-    lobes.append(line(0, 0, r * 1.02, 0, stroke=OUT, sw=sw * 0.8, op=0.7))
-    lobes.append(path(f"M{f(r * 0.3)},{f(-r * 0.3)} Q{f(r * 0.6)},{f(-r * 0.42)} {f(r * 0.85)},{f(-r * 0.28)}", stroke=HILITE, sw=sw + 1, op=0.5))
-    return group(lobes, f"translate({f(cx)},{f(cy)}) rotate({f(ang)})")
+    """A heart-shaped monstera leaf with deep notches, its stem end at (cx, cy), pointing along ang degrees."""
+    # outline in the leaf's own frame: stem at the origin, tip at (r, 0); an oval with a heart notch and slits
+    pts_ = []
+    n = 120
+    for i in range(n + 1):
+        a = -math.pi + 2 * math.pi * i / n
+        k = 1.0
+        if abs(a) > 2.75:                               # the heart's notch where the stem joins
+            k = 0.55 + 0.45 * (math.pi - abs(a)) / (math.pi - 2.75)
+        for nt in (0.75, 1.45, 2.15):
+            d = abs(abs(a) - nt)
+            if d < 0.08:
+                k = min(k, 0.5 + 6 * d)
+        x = r * 0.52 + r * 0.5 * k * math.cos(a)
+        y = r * 0.4 * k * math.sin(a)
+        pts_.append((x, y))
+    body = [poly(pts_, fill=col, stroke=OUT, sw=sw),
+            line(0, 0, r * 0.98, 0, stroke=OUT, sw=sw * 0.7, op=0.6),
+            path(f"M{f(r * 0.55)},{f(-r * 0.36)} Q{f(r * 0.78)},{f(-r * 0.36)} {f(r * 0.92)},{f(-r * 0.12)}", stroke=HILITE, sw=sw + 1, op=0.5)]
+    for t in (0.3, 0.55, 0.78):
+        body.append(line(r * t, 0, r * (t + 0.14), -r * 0.3, stroke=OUT, sw=sw * 0.6, op=0.45))
+        body.append(line(r * t, 0, r * (t + 0.14), r * 0.3, stroke=OUT, sw=sw * 0.6, op=0.45))
+    return group(body, f"translate({f(cx)},{f(cy)}) rotate({f(ang)})")
 
 
 def potted_plant_items():
     """190 x 480: a monstera in a woven basket."""
     items = [ellipse(95, 470, 80, 9, fill=SHADOW, op=0.22)]
-    stems = [(95, 350, 30, 80), (95, 350, 150, 60), (95, 350, 60, 190), (95, 350, 140, 180), (95, 350, 95, 40)]
-    for x0, y0, x1, y1 in stems:
-        items.append(path(f"M{x0},{y0} Q{(x0 + x1) / 2},{(y0 + y1) / 2 + 30} {x1},{y1}", stroke=LEAF_D, sw=5))
-    items += [monstera_leaf(40, 200, 78, -150, LEAF_D), monstera_leaf(150, 190, 74, -30, LEAF),
-              monstera_leaf(30, 90, 70, -120, LEAF), monstera_leaf(150, 60, 66, -60, LEAF_D),
-              monstera_leaf(95, 40, 64, -90, LEAF_L)]
+    leaves = [((80, 300), (64, 262), -140, 76, LEAF_D), ((110, 300), (128, 252), -38, 76, LEAF),
+              ((95, 310), (72, 176), -118, 84, LEAF), ((100, 310), (122, 166), -60, 80, LEAF_D),
+              ((95, 320), (96, 126), -90, 86, LEAF_L)]
+    for (x0, y0), (x1, y1), ang, r, col in leaves:
+        items.append(path(f"M{x0},{y0 + 40} Q{(x0 + x1) / 2},{(y0 + y1) / 2 + 30} {x1},{y1}", stroke=LEAF_D, sw=5))
+    for (x0, y0), (x1, y1), ang, r, col in leaves:
+        items.append(monstera_leaf(x1, y1, r, ang, col))
     # woven basket
     items += [path("M24,340 H166 L150,470 H40 Z", fill=SAND, stroke=OUT, sw=4)]
     for y in range(356, 470, 16):

@@ -223,8 +223,7 @@ def window_sea_items(pid="ws", w=620, h=420):
 def terrace_view(pid):
     """What the terrace door shows: sky, sea, the rail and the deck, in the door's 300 x 720 box."""
     d, sky = sky_sea(pid)
-    items = [defs(d), place(sky, -390, 60, 1.0)]
-    items += [rect(0, 0, 300, 62, fill=SKY_D)]
+    items = [defs(d), place(sky, -390, -67, 1.0)]
     # rail beyond the glass
     items += [rect(0, 470, 300, 10, fill=FAB_L, stroke=OUT, sw=2.5)]
     for x in range(-10, 300, 34):
