@@ -342,6 +342,26 @@ def lattice_cells():
     return items
 
 
+def bath_shelf():
+    """A little wall shelf above the mirror: rolled towels, two bottles and a trailing plant."""
+    items = [rect(262, 178, 270, 10, fill=SHADOW, op=0.22),
+             rect(270, 164, 260, 16, fill=WOOD_L, stroke=OUT, sw=3, rx=4),
+             rect(290, 180, 10, 22, fill=WOOD, stroke=OUT, sw=2.5), rect(500, 180, 10, 22, fill=WOOD, stroke=OUT, sw=2.5)]
+    for k, col in enumerate((TEAL_L, FAB_L, CORAL_L)):
+        x = 300 + k * 44
+        items += [circle(x, 144 - (k == 1) * 0, 20, fill=col, stroke=OUT, sw=3), circle(x, 144, 8, stroke=OUT, sw=2, op=0.6)]
+    items += [rect(430, 116, 22, 48, fill=FAB, stroke=OUT, sw=3, rx=6), rect(434, 104, 14, 14, fill=od.TIN, stroke=OUT, sw=2, rx=3),
+              rect(458, 128, 20, 36, fill=TEAL, stroke=OUT, sw=3, rx=6), rect(462, 120, 12, 10, fill=TEAL_D, stroke=OUT, sw=2),
+              path("M486,164 L490,138 H520 L524,164 Z", fill=CORAL, stroke=OUT, sw=3)]
+    for dx, ln in ((-6, 70), (4, 110), (14, 60)):
+        x0 = 505 + dx
+        pts_ = [(x0 + 8 * math.sin(t / 12), 140 + t) for t in range(0, ln, 6)]
+        items.append(pline(pts_, stroke=LEAF_D, sw=3))
+        for i, (px, py) in enumerate(pts_[1::2]):
+            items.append(ellipse(px + (6 if i % 2 else -6), py, 7, 4, fill=LEAF if i % 2 else LEAF_L, stroke=OUT, sw=1.5))
+    return items
+
+
 def tub_base():
     """400 x 80: the tiled plinth the tub is built on."""
     items = [rect(0, 0, 400, 80, fill=TILE, stroke=OUT, sw=4)]
@@ -589,6 +609,7 @@ def write_all():
     write("views/room4/shells-small", 360, 220, shells_small())
     write("views/room4/lattice-cells", 380, 66, lattice_cells())
     write("views/room4/tub-base", 400, 80, tub_base())
+    write("views/room4/shelf", 1080, 1080, bath_shelf())
     write("views/room4/light", 1080, 1080, bath_light())
     write("views/room5/shadows", 1080, 1080, terrace_shadows())
     write("views/room5/floats", 215, 65, terrace_floats())
