@@ -576,3 +576,260 @@ def wo4_reset(p):
     s.append(p.line("M96 70 A26 26 0 1 1 88 51", 9, colour=INK))
     s.append(p.fill("M80 38 L102 44 L90 62 Z", INK))
     return "".join(s)
+
+
+# ====================================================================== wo5: the foot bench, and the trunk on it
+
+def trunk_drawing(p, state):
+    """The steamer trunk of item 15 in its 600 frame (items.py), as it stands on the bench.
+    state: 'wet' (dripping, just fished up), 'dry' (dry, lid sprung open a finger's width)."""
+    s = []
+    lift = 10 if state == "dry" else 0
+    s.append(p.line("M220 150 Q220 96 300 96 Q380 96 380 150", p.o * 4.2))
+    s.append(p.line("M220 150 Q220 96 300 96 Q380 96 380 150", p.o * 2.4, colour=it.LEATHER[0]))
+    planks = " ".join(f"M100 {y} H500" for y in (318, 372, 428))
+    battens = "".join(p.part(rrect(x, 250, 34, 252, 6), it.BATTEN, shade=None, width=p.o * 0.8) for x in (170, 396))
+    body = rrect(92, 246, 416, 262, 16)
+    s.append(p.part(body, it.TRUNK_WOOD, shade=(-14, 12), inner=p.detail(planks, keep=True) + battens,
+                    light=["M104 258 H500 V266 H104 Z"]))
+    if lift:
+        # the dark gap under the sprung lid
+        s.append(p.part("M84 252 L92 244 H508 L516 252 Z", DEEP, shade=None, width=p.o * 0.6))
+    lid = "M82 252 V186 Q300 126 518 186 V252 Z"
+    lid_parts = [p.part(lid, it.TRUNK_WOOD, shade=(-12, 10), light=["M96 196 Q300 138 504 196 L504 204 Q300 148 96 206 Z"],
+                        inner="".join(p.part(f"M{x} 252 V168 Q{x + 17} 150 {x + 34} 160 V252 Z", it.BATTEN,
+                                             shade=None, width=p.o * 0.8) for x in (170, 396))),
+                 p.part(rrect(76, 244, 448, 20, 6), BRASS, shade=(0, 5), width=p.o * 0.8)]
+    lid_g = "".join(lid_parts)
+    s.append(g(lid_g, f"rotate(-2.5 518 252) translate(0 {-lift})") if lift else lid_g)
+    for (x, y, sx, sy) in ((92, 508, 1, -1), (508, 508, -1, -1)):
+        c = poly((x, y), (x + 64 * sx, y), (x + 64 * sx, y + 16 * sy), (x + 16 * sx, y + 16 * sy), (x + 16 * sx, y + 64 * sy), (x, y + 64 * sy))
+        s.append(p.part(c, BRASS, shade=None, width=p.o * 0.8))
+    clasp = p.part(rrect(272, 236, 56, 70, 10), BRASS, shade=(-4, 6), inner=p.fill("M300 258 m-7 0 a7 7 0 1 1 14 0 l-4 20 h-6 Z", INK))
+    s.append(g(clasp, "rotate(14 300 240)") if lift else clasp)
+    if state == "wet":
+        s.append(p.part("M470 182 Q500 210 486 262 Q476 300 492 340 Q470 312 468 268 Q474 226 450 196 Z", LEAF, shade=(4, 4), width=p.o * 0.8))
+        for x, y, r in [(150, 540, 14), (262, 556, 12), (428, 548, 14), (516, 320, 11), (84, 400, 11), (350, 566, 9)]:
+            d = f"M{x} {y - r * 2.2} Q{x + r} {y - r * 0.6} {x + r} {y} A{r} {r} 0 1 1 {x - r} {y} Q{x - r} {y - r * 0.6} {x} {y - r * 2.2} Z"
+            s.append(p.part(d, SEA, shade=None, width=p.o * 0.7, light=[circle(x - r * 0.35, y - r * 0.1, r * 0.3)]))
+        s.append(p.line("M120 300 Q116 360 122 420 M480 420 Q486 460 480 500 M300 316 V380", p.o * 0.8, colour=SEA[1], opacity=0.9))
+    else:
+        s.append(p.light("M460 280 L490 300 M448 300 L478 320", p.o * 1.5))
+    return "".join(s)
+
+
+TRUNK_AT = (320, 330, 440, 330)       # where the trunk stands on the bench in the view
+TRUNK_CONTENT = (70, 88, 530, 516)
+
+
+def trunk_on_bench(p, state):
+    x, y, w, h = TRUNK_AT
+    x0, y0, x1, y1 = TRUNK_CONTENT
+    s = min(w / (x1 - x0), h / (y1 - y0))
+    pn = Pen(4 / s, 2.5 / s, prefix=f"tr{state}")
+    # the trunk stands with its feet on the cushion at the bottom of its rect
+    tx, ty = x + w / 2 - s * (x0 + x1) / 2, y + h - s * y1
+    return g(trunk_drawing(pn, state), f"translate({f(tx)} {f(ty)}) scale({s:.4f})")
+
+
+def bench_scene(p, trunk=None, puddle=False):
+    """The foot of the bed and the coral foot bench, lit from the right."""
+    s = [f'<rect width="1080" height="1080" fill="{WALL[0]}"/>']
+    # the headboard far behind, above the bed
+    s.append(p.part(rrect(40, -40, 1000, 190, 16), TEAL, shade=None, width=4))
+    s.append(quilting(p, 40, -40, 1040, 150))
+    # floor
+    s.append(p.fill("M0 560 H1080 V1080 H0 Z", "#C89B6D"))
+    s.append(p.line(" ".join(f"M0 {y} H1080" for y in (640, 740, 860, 1000)), 2.5, opacity=0.5))
+    s.append(p.line(" ".join(f"M{x} {y0} V{y1}" for x, y0, y1 in ((200, 560, 640), (620, 640, 740), (340, 740, 860), (820, 860, 1000), (480, 1000, 1080))), 2.5, opacity=0.5))
+    # the rails running under the bed
+    s.append(p.part("M0 600 H1080 V614 H0 Z", STEEL, shade=None, width=3))
+    # the bed's foot: duvet over the mattress, its edge hanging down, the wooden foot board
+    s.append(p.shadow("M60 560 H1040 V600 H44 Z"))
+    s.append(p.part("M70 150 H1010 Q1030 150 1030 170 V520 Q1030 540 1010 540 H70 Q50 540 50 520 V170 Q50 150 70 150 Z",
+                    FABRIC, shade=(-14, 0), width=4,
+                    inner=p.fill("M50 330 H1030 V370 H50 Z", CORAL[0]) + p.fill("M50 390 H1030 V404 H50 Z", CORAL[0])
+                    + p.line("M200 180 Q260 260 230 330 M620 170 Q660 240 640 330", 2.5, opacity=0.4)))
+    s.append(p.part("M40 520 H1040 V570 Q1040 580 1030 580 H50 Q40 580 40 570 Z", WOOD, shade=None, width=4,
+                    light=["M1020 524 V572 H1032 V524 Z"]))
+    # the bench: coral cushion top, its front, the wooden frame and legs
+    s.append(p.shadow("M134 660 H914 V850 H118 Z"))
+    for lx in (190, 850):
+        s.append(p.part(rrect(lx, 740, 44, 110, 8), WOOD, shade=(-8, 0), width=4))
+    s.append(p.part(rrect(150, 700, 780, 56, 10), WOOD, shade=(-10, 6), width=4))
+    s.append(p.part("M160 640 Q160 610 196 608 H884 Q920 610 920 640 V700 Q920 716 900 716 H180 Q160 716 160 700 Z",
+                    CORAL, shade=(-16, 8), width=6,
+                    light=["M880 616 Q906 620 908 640 V690 H896 V642 Q894 626 876 624 Z"],
+                    inner=p.line("M170 662 H910", 2.5, colour=CORAL[2], opacity=0.6)
+                    + "".join(p.fill(circle(x, 640, 6), CORAL[2]) for x in (330, 540, 750))))
+    if puddle:
+        s.append(p.fill(ellipse(540, 664, 250, 22), SEA[1], opacity=0.6))
+        s.append(p.line(ellipse(540, 664, 250, 22), 2.5, colour=SEA[2], opacity=0.6))
+        s.append(p.fill("M420 686 Q424 730 418 760 Q430 740 432 700 Z M660 690 Q664 720 660 744 Q672 726 670 696 Z", SEA[1], opacity=0.8))
+    if trunk:
+        s.append(p.shadow(ellipse(540 - 16, 660, 190, 18)))
+        s.append(trunk_on_bench(p, trunk))
+    return "".join(s)
+
+
+@view_pic("wo5", "bench-with-trunk", 1080, 1080)
+def wo5_with_trunk(p):
+    return bench_scene(p, "dry")
+
+
+@view_pic("wo5", "bench-empty", 840, 420)
+def wo5_empty(p):
+    return g(bench_scene(p), "translate(-120 -300)")
+
+
+@view_pic("wo5_1", "trunk-wet", 1080, 1080)
+def wo5_1_wet(p):
+    return bench_scene(p, "wet", puddle=True)
+
+
+@view_pic("wo5_1", "trunk-dry", 1080, 1080)
+def wo5_1_dry(p):
+    return bench_scene(p, "dry")
+
+
+# ====================================================================== wo6: inside the trunk, the round inner lid
+
+LID_C = (540, 540)
+
+
+def trunk_box(p, top, bottom=910, side=60, wall=60):
+    """Looking down into the open trunk: the outer lid standing up behind, four inner walls, blue velvet."""
+    l, r = side, 1080 - side
+    il, ir, it_, ib = l + wall, r - wall, top + wall, bottom - wall
+    s = [f'<rect width="1080" height="1080" fill="{it.TRUNK_WOOD[2]}"/>']
+    s.append(p.part(f"M0 0 H1080 V{top} H0 Z", it.TRUNK_WOOD, shade=None, width=6,
+                    inner=p.line(" ".join(f"M0 {y} H1080" for y in range(40, top, 50)), 2.5, opacity=0.5)
+                    + p.fill(f"M0 {top - 20} H1080 V{top} H0 Z", VELVET_BLUE[2])))
+    s.append(p.part(f"M{l} {top} H{r} L{ir} {it_} H{il} Z", it.TRUNK_WOOD, shade=None, width=4))
+    s.append(p.part(f"M{l} {top} L{il} {it_} V{ib} L{l} {bottom} Z", (it.TRUNK_WOOD[2], it.TRUNK_WOOD[0], it.BATTEN[0]), shade=None, width=4))
+    s.append(p.part(f"M{r} {top} L{ir} {it_} V{ib} L{r} {bottom} Z", it.TRUNK_WOOD, shade=None, width=4,
+                    light=[f"M{r - 14} {top + 30} L{ir + 12} {it_ + 2} V{ib - 4} L{r - 14} {bottom - 30} Z"]))
+    s.append(p.part(f"M{il} {it_} H{ir} V{ib} H{il} Z", VELVET_BLUE, shade=None, width=4))
+    s.append(p.part(f"M{l} {bottom} L{il} {ib} H{ir} L{r} {bottom} Z", (it.TRUNK_WOOD[1], "#E0B88C", it.TRUNK_WOOD[0]), shade=None, width=4))
+    s.append(p.fill(f"M0 {bottom} H1080 V1080 H0 Z", it.BATTEN[0]))
+    s.append(p.line(f"M0 {bottom} H1080", 6))
+    for x, y in ((l, top), (r, top), (l, bottom), (r, bottom)):
+        s.append(p.part(circle(x, y, 22), BRASS, shade=None, width=4))
+    return "".join(s)
+
+
+@view_pic("wo6", "trunk-inside", 1080, 1080)
+def wo6_inside(p):
+    return trunk_box(p, 170)
+
+
+@view_pic("wo6", "inner-lid", 600, 600)
+def wo6_lid(p):
+    cx = cy = 300
+    s = [p.shadow(circle(cx - 12, cy + 10, 322))]
+    ring = circle(cx, cy, 322) + " " + circle(cx, cy, 286)
+    s.append(p.part(ring, BRASS, shade=(-8, 8), holes=True, width=6,
+                    light=[f"M{cx + 100} {cy - 296} A310 310 0 0 1 {cx + 306} {cy - 60} L{cx + 290} {cy - 58} A292 292 0 0 0 {cx + 94} {cy - 278} Z"]))
+    for k in range(8):
+        a = math.radians(22.5 + 45 * k)
+        s.append(p.fill(circle(cx + 304 * math.cos(a), cy + 304 * math.sin(a), 8), BRASS[2]))
+    s.append(p.fill(circle(cx, cy, 286), lk.MIRROR[0]))
+    s.append(p.light(f"M{cx - 200} {cy - 40} L{cx - 60} {cy - 190}", 10))
+    s.append(p.light(f"M{cx - 190} {cy + 10} L{cx - 20} {cy - 170}", 6))
+    s.append(p.fill(f"M{cx - 14} {cy - 286} H{cx + 14} V{cy + 286} H{cx - 14} Z", lk.BLACK))
+    s.append(p.fill(f"M{cx - 286} {cy - 14} H{cx + 286} V{cy + 14} H{cx - 286} Z", lk.BLACK))
+    s.append(p.line(circle(cx, cy, 286), 4))
+    return g("".join(s), "translate(0 0)")
+
+
+@view_pic("wo6", "centre-button", 100, 100)
+def wo6_button(p):
+    return (p.fill(circle(50, 50, 48), lk.BLACK) + p.line(circle(50, 50, 48), 3)
+            + p.fill(circle(50, 50, 34), "#2E2A36") + p.fill(circle(42, 42, 9), "#8A8790"))
+
+
+# ====================================================================== wo6_1: the compartment under the inner lid
+
+@view_pic("wo6_1", "compartment", 1080, 1080)
+def wo6_1_comp(p):
+    s = [trunk_box(p, 40, 930, 40, 44)]
+    s.append(p.line("M140 400 Q300 370 420 420 M600 700 Q780 660 940 720 M560 300 Q700 280 900 330", 2.5, colour=VELVET_BLUE[2], opacity=0.8))
+    # the hollows the ornament and the key rest in
+    s.append(p.fill(rrect(190, 90, 160, 830, 70), VELVET_BLUE[2], opacity=0.35))
+    s.append(p.fill(rrect(560, 450, 320, 130, 60), VELVET_BLUE[2], opacity=0.35))
+    return "".join(s)
+
+
+HIBISCUS = ("#E86A8A", "#F39AB0", "#C44B6C")
+ORNAMENT_SIZES = [60, 85, 60, 85, 115, 85, 60, 115, 60]    # from the clasp upward
+
+
+def hibiscus(p, cx, cy, d, turn=0):
+    """A carved hibiscus flower d across: five broad petals, a yellow centre."""
+    r = d / 2
+    s = []
+    for i in range(5):
+        a = math.radians(turn + i * 72)
+        px, py = cx + r * 0.5 * math.sin(a), cy - r * 0.5 * math.cos(a)
+        s.append(p.part(circle(px, py, r * 0.52), HIBISCUS, shade=(-r * 0.06, r * 0.06), width=3))
+    s.append(p.fill(circle(cx, cy, r * 0.36), HIBISCUS[2]))
+    s.append(p.part(circle(cx, cy, r * 0.16), it.PLUMERIA_HEART, shade=None, width=2.5))
+    s.append(p.light(circle(cx + r * 0.34, cy - r * 0.42, r * 0.1)))
+    return "".join(s)
+
+
+@view_pic("wo6_1", "ornament", 220, 820)
+def wo6_1_ornament(p):
+    cx = 110
+    s = []
+    # the clasp: a shell at the bottom; the flowers strung above it touch but do not overlap
+    y = 814
+    s.append(p.line(f"M{cx} 40 V{y - 40}", 5, colour=BRASS[2]))
+    s.append(g(it.scallop(Pen(4 / 0.34, 2 / 0.34), ("#F6D9C4", "#FFF1E6", "#D9A98C"), r=120), f"translate({cx} {y - 6}) scale(0.34)"))
+    s.append(p.part(rrect(cx - 10, y - 56, 20, 18, 5), BRASS, shade=None, width=3))
+    y -= 58
+    flowers = []
+    for i, d in enumerate(ORNAMENT_SIZES):
+        cy = y - d / 2
+        flowers.append((cx, cy, d, i * 23))
+        y = cy - d / 2 - 3
+    for fx, fy, d, t in flowers:
+        s.append(hibiscus(p, fx, fy, d, t))
+    return "".join(s)
+
+
+@view_pic("wo6_1", "gate-key", 320, 160)
+def wo6_1_key(p):
+    return place(it.gate_key, (50, 208, 556, 408), 0, 0, 320, 160, turn=(28, 300, 300))
+
+
+# ====================================================================== wo7: the pillows
+
+@view_pic("wo7", "pillows", 1080, 1080)
+def wo7_pillows(p):
+    s = [f'<rect width="1080" height="1080" fill="{FABRIC[0]}"/>']
+    s.append(p.part(rrect(-20, -40, 1120, 250, 20), TEAL, shade=None, width=4))
+    s.append(quilting(p, -20, -40, 1100, 210))
+    # the sheet, with soft folds
+    s.append(p.fill("M0 210 H1080 V1080 H0 Z", FABRIC[1]))
+    s.append(p.line("M80 760 Q240 700 380 780 M640 820 Q800 760 1000 840 M120 960 Q300 900 520 990", 2.5, opacity=0.35))
+    # the right pillow, lying flat
+    s.append(p.shadow("M560 260 Q800 230 1010 270 Q1030 420 1000 560 Q780 590 560 560 Q540 420 560 260 Z"))
+    s.append(p.part("M580 250 Q800 220 1030 262 Q1052 410 1020 552 Q800 582 580 552 Q556 410 580 250 Z",
+                    FABRIC, shade=(-16, 8), width=5, inner=p.line("M640 300 Q700 400 650 500 M960 300 Q930 400 970 510", 2.5, opacity=0.4)))
+    # where the left pillow lay: a dent in the sheet, half in the lifted pillow's shade
+    s.append(p.fill(ellipse(520, 590, 250, 96), FABRIC[2], opacity=0.8))
+    s.append(p.shadow("M250 520 Q420 470 640 500 Q700 540 690 600 Q520 560 300 600 Z"))
+    # the left pillow, lifted: tipped up against the headboard, its underside showing
+    under = "M90 300 Q300 262 560 300 Q580 380 560 480 Q320 448 96 470 Q70 380 90 300 Z"
+    s.append(p.part(under, FABRIC, shade=None, width=5, inner=p.fill("M96 420 Q320 400 566 430 V490 H90 Z", FABRIC[2])))
+    top = "M80 200 Q300 160 548 204 Q580 300 560 420 Q320 386 86 412 Q58 300 80 200 Z"
+    s.append(p.part(top, FABRIC, shade=(-16, 10), width=5,
+                    inner=p.line("M130 240 Q190 300 140 380 M500 230 Q470 300 510 380", 2.5, opacity=0.4),
+                    light=["M530 214 Q556 300 544 404 L530 402 Q542 300 518 220 Z"]))
+    return "".join(s)
+
+
+@view_pic("wo7", "remote", 300, 140)
+def wo7_remote(p):
+    return place(it.remote, (32, 192, 568, 408), 0, 0, 300, 140, turn=(-76, 300, 300))
