@@ -93,7 +93,7 @@ public class ContinueTests : IClassFixture<SavedAfterEveryStep>
             var w = new Walk(p.Host);
             w.At("k4_1").Bag();
             foreach (var f in Walk.ProgressFlags) w.Flag(f);
-            w.Click("steps").At("room7").Click("pierSpot").At("k5").Click("pierEnd").At("k5a").Click("gangway").At("h4_1");
+            w.Click("steps").At("room7").DoesNotSee("kyakusennon").Click("pierSpot").At("k5").Click("pierEnd").At("k5a").Click("gangway").At("h4_1");
             w.NoNewErrors();
         }
         finally { GameProcess.Remove(data); }

@@ -31,14 +31,20 @@ public sealed class Walk
     public HeadlessHost Host { get; }
     /// <summary>The language the player reads: texts are expected in Japanese when set.</summary>
     public bool Japanese { get; init; }
-    /// <summary>The flags in the order they came true while this walk looked.</summary>
-    public List<string> FlagsInOrder { get; } = new();
+    /// <summary>
+    /// The flags in the order they came true while this walk looked; flags that came true on the same click
+    /// are listed in the designer's order.
+    /// </summary>
+    public List<string> FlagsInOrder => flagsSetAt.OrderBy(f => f.Value)
+        .ThenBy(f => Array.IndexOf(Walkthrough.FlagOrder, f.Key) is var i && i < 0 ? int.MaxValue : i).Select(f => f.Key).ToList();
     /// <summary>Which step set each flag.</summary>
     public Dictionary<string, int> FlagSetIn { get; } = new();
     /// <summary>The step being played, for the failure messages.</summary>
     public Step Current { get; private set; }
 
     readonly HashSet<string> flagsSeen = new();
+    readonly Dictionary<string, int> flagsSetAt = new();
+    int looks;
     int heardMark;
     int errorMark;
 
@@ -63,6 +69,7 @@ public sealed class Walk
         step.Play(this);
         NoNewErrors();
         ExpectSaved();
+        Current = null;
         return this;
     }
 
@@ -76,7 +83,8 @@ public sealed class Walk
 
     public string View => Host.TryFind(Stage)?.Children.SingleOrDefault()?.Name ?? "(no view)";
     GameObject ViewRoot => Host.Find(Stage).Children.Single();
-    string Where => Current == null ? $"in view {View}" : $"step {Current}: in view {View}";
+    string Where => (Current == null ? "" : $"step {Current}: ")
+        + (Host.Runtime.SceneName == "Game" ? $"in view {View}" : $"in scene {Host.Runtime.SceneName}");
 
     /// <summary>The object a name stands for in the current view (or in the scene, for a Canvas/ path).</summary>
     GameObject Resolve(string what)
@@ -319,11 +327,12 @@ public sealed class Walk
     void Look()
     {
         if (G == null) return;
+        looks++;
         foreach (var f in ProgressFlags)
             if (!flagsSeen.Contains(f) && FlagNow(f))
             {
                 flagsSeen.Add(f);
-                FlagsInOrder.Add(f);
+                flagsSetAt[f] = looks;
                 FlagSetIn[f] = Current?.Number ?? 0;
             }
     }
@@ -379,6 +388,15 @@ public sealed class Walk
         return this;
     }
 
+    /// <summary>A label in the view reads this text.</summary>
+    public Walk Reads(string what, string text)
+    {
+        var o = Resolve(what);
+        Assert.True(o != null && o.ActiveInHierarchy, $"{Where}: '{what}' is not shown");
+        Assert.True(o!.GetComponent<Text>()?.text == text, $"{Where}: '{what}' reads \"{o.GetComponent<Text>()?.text}\", not \"{text}\"");
+        return this;
+    }
+
     /// <summary>A text is drawn somewhere on the screen now.</summary>
     public Walk Shows(string text)
     {
@@ -402,14 +420,15 @@ public sealed class Walk
         return this;
     }
 
-    /// <summary>These sound effects were heard, in this order (others may come between), since the last check.</summary>
+    /// <summary>These sound effects were heard, in this order (others may come between), since the last one checked.</summary>
     public Walk Heard(params int[] effects)
     {
         var heard = Host.Audio.Effects.Skip(heardMark).Select(p => int.Parse(p.Replace("sounds/se", ""))).ToList();
-        int i = 0;
-        foreach (var e in heard) if (i < effects.Length && e == effects[i]) i++;
+        int i = 0, last = -1;
+        for (int j = 0; j < heard.Count && i < effects.Length; j++)
+            if (heard[j] == effects[i]) { i++; last = j; }
         Assert.True(i == effects.Length, $"{Where}: expected to hear {string.Join(", ", effects)}, heard {string.Join(", ", heard)}");
-        heardMark = Host.Audio.Effects.Count;
+        heardMark += last + 1;
         return this;
     }
 

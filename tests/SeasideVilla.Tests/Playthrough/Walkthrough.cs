@@ -106,9 +106,9 @@ public static class Walkthrough
             .At("wo3").Back().At("room1").TurnRight().At("room2")
             .Click("doorSpot").At("vi3")
             .Click("door").At("vi3_2")
-            .Clicks("key7", "key1", "key3", "key5").Click("enter")
+            .Clicks("key7", "key1", "key3", "key5").Click("checkKey")
             .Flag("po2").At("vi3_1").Heard(26)
-            .Click("step").At("room5")),
+            .Click("stepOut").At("room5")),
 
         // ---- the terrace and the bar ----
 
@@ -169,11 +169,11 @@ public static class Walkthrough
             .BackTo("room3").TurnLeft().At("room2")
             .Click("doorSpot").At("vi3")
             .Click("door").At("vi3_1").Heard(26)
-            .Click("step").At("room5")
+            .Click("stepOut").At("room5")
             .Click("loungerSpot").At("sa2")
             .Use(20, "drink").Heard(11).Used(20).At("sa4")
             .Says("I gulped down a tropical drink.", "ゴクゴク…").Heard(24)
-            .Wait(2.6).Flag("ta5").Saved("ta5")
+            .Wait(2.4).NoFlag("ta5").Wait(0.2).Flag("ta5").Saved("ta5")
             .WaitFor("sa1", 20).Bag(4)),
 
         // ---- the TV, the letter box, the lever ----
@@ -183,7 +183,9 @@ public static class Walkthrough
             .Click("consoleSpot").At("me1")
             .Click("screen").At("me1_3")
             .Use(4, "screen").At("me1_3a")
-            .Click("power").Clicks("key8", "key3", "key4", "key10").Click("blueKey")
+            .Click("power").Sees("tvon")
+            .Click("key8").Sees("sakana").Click("key3").Sees("bord").Click("key4").Sees("bus").Click("key10").Sees("juse")
+            .Click("blueKey")
             .Flag("po7").Used(4).Heard(1).At("me1_6").Bag()),
 
         Walk.Step(21, "room2 — table → vi2 — wheels → vi2_2: s, h, i, p → po6 → vi2_1 — lever → ta1 → vi2_3, the bed slides → vi2_4", w => w
@@ -191,12 +193,13 @@ public static class Walkthrough
             .Click("tableSpot").At("vi2")
             .Click("wheels").At("vi2_2")
             .Click("wheel0", 7).Click("wheel1", 3).Click("wheel2", 4).Click("wheel3", 6)
+            .Reads("wheel0/letter", "s").Reads("wheel1/letter", "h").Reads("wheel2/letter", "i").Reads("wheel3/letter", "p")
             .Click("check").Flag("po6").At("vi2_1").Heard(4)
             .Click("lever").Flag("ta1").Heard(10).At("vi2_3")
             .WaitFor("vi2_4", 5)),
 
         Walk.Step(22, "vi2_4 — door → room1_1 — bathroom door → room4", w => w
-            .At("vi2_4").Click("door").At("room1_1")
+            .At("vi2_4").Click("door").At("room1_1").DoesNotSee("bedSpot")
             .Click("doorSpot").At("room4")),
 
         // ---- the bathroom and the shower room ----
@@ -292,7 +295,7 @@ public static class Walkthrough
             .BackTo("room4").Back().At("room1_1").TurnRight().At("room2")
             .Click("doorSpot").At("vi3")
             .Click("door").At("vi3_1")
-            .Click("step").At("room5")
+            .Click("stepOut").At("room5")
             .Click("gateSpot").At("k4")
             .Click("gate").At("k4_2")
             .Use(16, "keyhole").Heard(16).Used(16).At("k4")
@@ -309,9 +312,9 @@ public static class Walkthrough
         Walk.Step(36, "room7 — boathouse → k4_3 — panel → k4_6: tiles 2, 4, 7 → po12 → k4_5 — switch box → k4_9 — the handle → k4_10 — handle → ta8 → k4_10a → k5", w => w
             .BackTo("room7").Click("boathouseSpot").At("k4_3")
             .Click("panel").At("k4_6")
-            .Clicks("sw2", "sw4").NoFlag("po12").Click("sw7")
+            .Clicks("tile2", "tile4").NoFlag("po12").Click("tile7")
             .Flag("po12").Heard(4, 4).At("k4_5")
-            .Click("switchBox").At("k4_9")
+            .Click("switchbox").At("k4_9")
             .Use(18, "socket").Heard(6).Used(18).At("k4_10")
             .Click("handle").Flag("ta8").Heard(15).At("k4_10a")
             .WaitFor("k5", 5).DoesNotSee("kyakusennon").Bag(11, 10, 12)),

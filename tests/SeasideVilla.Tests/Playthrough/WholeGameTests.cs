@@ -41,12 +41,12 @@ public class WholeGameTests
 
                 // the souvenir draw: one draw, shown with its caption
                 var h = p.Host;
+                p.UntilFadedIn();
                 Assert.True(h.Shown("Canvas/setumei_eng"));
                 Assert.False(h.Shown("Canvas/setumei_jpn"));
                 p.Device.NextRandoms.Enqueue(7);
                 h.Audio.Effects.Clear();
-                Assert.True(h.Click("Canvas/omiyage_btn"));
-                h.Frames(1);
+                w.Click("Canvas/omiyage_btn");
                 Assert.Null(h.TryFind("Canvas/omiyage_btn"));
                 Assert.True(h.Shown("Canvas/omiyage_panel"));
                 Assert.Equal(new[] { "Canvas/Omiya7" }, Enumerable.Range(0, 12).Select(n => "Canvas/Omiya" + n).Where(h.Shown));
@@ -55,7 +55,7 @@ public class WholeGameTests
                 Assert.Contains("sounds/se23", h.Audio.Effects);
 
                 // finishing saves the game in the first view and fades out to the end screen
-                Assert.True(h.Click("Canvas/endBtn"));
+                w.Click("Canvas/endBtn");
                 Assert.Equal("room1", h.Prefs.GetString("presentScene"));
                 Assert.False(h.Prefs.IsDirty);
                 Assert.Contains("sounds/se25", h.Audio.Effects);
@@ -66,7 +66,7 @@ public class WholeGameTests
                 Assert.Contains("You escaped from the Seaside Villa.", texts);
 
                 // home: back to the title, which now offers to continue
-                Assert.True(h.Click("Canvas/homeBtn"));
+                w.Click("Canvas/homeBtn");
                 p.WaitForTitle();
                 Assert.True(h.Shown("Canvas/ContinueBtn"));
                 Assert.Empty(h.Log.Errors);
