@@ -10,6 +10,8 @@ public sealed class SavedAfterEveryStep : IDisposable
     public readonly Dictionary<int, string> Views = new();
     public readonly Dictionary<int, int[]> Bags = new();
     public readonly Dictionary<int, string[]> Flags = new();
+    /// <summary>Data folders copied in the middle of a step, the moment the game shows one of its views that lead on by themselves.</summary>
+    public readonly Dictionary<string, string> MidStep = new();
     /// <summary>What went wrong on the first walk, if anything; every continuation then reports it.</summary>
     public readonly Exception Failure;
 
@@ -20,7 +22,7 @@ public sealed class SavedAfterEveryStep : IDisposable
         {
             using var p = GameProcess.AtTitle(data);
             p.NewGame();
-            var w = new Walk(p.Host);
+            var w = new Walk(p.Host) { Watch = x => KeepMidStep(data, x) };
             Keep(0, data, w);
             foreach (var step in Walkthrough.Steps)
             {
@@ -40,9 +42,24 @@ public sealed class SavedAfterEveryStep : IDisposable
         Flags[k] = w.FlagsInOrder.ToArray();
     }
 
+    /// <summary>The moments inside a step at which a player may close the game while it runs by itself.</summary>
+    public static string MidStepMoment(Walk w) => w.View switch
+    {
+        "sa4" when !w.FlagNow("ta5") => "sa4, still drinking",
+        "sa4" => "sa4, dreaming",
+        "pn2_4a" or "vi2_3" or "wo5_1" or "me3_2" or "k4_10a" or "ending" => w.View,
+        _ => null,
+    };
+
+    void KeepMidStep(string data, Walk w)
+    {
+        if (w.Host.Runtime.SceneName != "Game" || MidStepMoment(w) is not { } moment || MidStep.ContainsKey(moment)) return;
+        MidStep[moment] = GameProcess.CopyOf(data);
+    }
+
     public void Dispose()
     {
-        foreach (var f in Folders.Values) GameProcess.Remove(f);
+        foreach (var f in Folders.Values.Concat(MidStep.Values)) GameProcess.Remove(f);
     }
 }
 
@@ -75,6 +92,55 @@ public class ContinueTests : IClassFixture<SavedAfterEveryStep>
 
             w.PlayAll(Walkthrough.After(k));
             Assert.Equal(Walkthrough.FlagOrder.Skip(saved.Flags[k].Length), w.FlagsInOrder);
+            Assert.Equal("k4_1", p.Prefs.GetString("presentScene"));
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    /// <summary>
+    /// Where the game was closed inside a step, while a view ran by itself; what continuing shows there, ending where
+    /// the step ends; and the step whose rest that was.
+    /// </summary>
+    static readonly Dictionary<string, (int Step, Action<Walk> Play)> MidStepCases = new()
+    {
+        // the knife is used up already: the lemon is cut again and the slices still come
+        ["pn2_4a"] = (15, w => w.At("pn2_4a").WaitFor("pn2_4", 5).Heard(19).Gets(8).Bag(4, 5, 8)),
+        // the juice is used up but not yet drunk: it is drunk again
+        ["sa4, still drinking"] = (19, w => w.At("sa4").Says("I gulped down a tropical drink.").Heard(24)
+            .Wait(2.6).Flag("ta5").Saved("ta5").WaitFor("sa1", 20).Bag(4)),
+        // drunk already: the dream comes again and ends on the rail
+        ["sa4, dreaming"] = (19, w => w.At("sa4").Says("I'm getting sleepy again...").WaitFor("sa1", 20).Bag(4)),
+        ["vi2_3"] = (21, w => w.At("vi2_3").WaitFor("vi2_4", 5)),
+        // the trunk dries again and the rest of the step follows from the bench
+        ["wo5_1"] = (31, w => w.At("wo5_1").WaitFor("wo5", 6).Heard(14, 16)
+            .Click("trunk").At("wo6")
+            .Click("dial1", 3).Click("dial2", 6).Click("dial3", 1).Click("dial4", 4).Click("enter")
+            .Flag("po15").At("wo6_1").Take("item16", 16).Bag(11, 18, 16)),
+        // the rod is used up: the reel still hands out the trunk
+        ["me3_2"] = (29, w => w.At("me3_2").Click("reel").At("me3_1").Gets(15).Bag(13, 11, 15)),
+        ["k4_10a"] = (36, w => w.At("k4_10a").WaitFor("k5", 5).DoesNotSee("kyakusennon")),
+        ["ending"] = (38, w => w.At("ending").Wait(3.1).Heard(25).WaitForScene("Omikuji", 5)),
+    };
+
+    public static IEnumerable<object[]> MidStepMoments() => MidStepCases.Keys.Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(MidStepMoments))]
+    public void A_game_closed_while_a_view_runs_by_itself_runs_it_again_on_continuing_and_can_be_finished(string moment)
+    {
+        if (saved.Failure != null) throw new Xunit.Sdk.XunitException("the walk that saves after every step failed: " + saved.Failure.Message);
+        Assert.True(saved.MidStep.ContainsKey(moment), "the walk never showed " + moment);
+        var (step, rest) = MidStepCases[moment];
+        var data = GameProcess.CopyOf(saved.MidStep[moment]);
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.Continue();
+            // the view runs on under the fade-in of the game scene: its sounds count from the scene's start
+            var w = new Walk(p.Host, p.EffectsBeforeGame);
+            rest(w);
+            w.NoNewErrors().ExpectSaved();
+            w.PlayAll(Walkthrough.After(step));
             Assert.Equal("k4_1", p.Prefs.GetString("presentScene"));
         }
         finally { GameProcess.Remove(data); }

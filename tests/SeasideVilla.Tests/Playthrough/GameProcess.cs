@@ -107,9 +107,13 @@ public sealed class GameProcess : IDisposable
         EnterGame();
     }
 
+    /// <summary>How many sound effects had been played when the game scene last loaded (its first view sounds after that).</summary>
+    public int EffectsBeforeGame { get; private set; }
+
     void EnterGame()
     {
         Until("Game");
+        EffectsBeforeGame = Host.Audio.Effects.Count;
         UntilFadedIn();
         Host.Frames(2);
     }

@@ -39,6 +39,8 @@ public sealed class Walk
         .ThenBy(f => Array.IndexOf(Walkthrough.FlagOrder, f.Key) is var i && i < 0 ? int.MaxValue : i).Select(f => f.Key).ToList();
     /// <summary>Which step set each flag.</summary>
     public Dictionary<string, int> FlagSetIn { get; } = new();
+    /// <summary>Called after every click and every frame waited, to look at the game as it goes (e.g. to copy its data folder).</summary>
+    public Action<Walk> Watch { get; set; }
     /// <summary>The step being played, for the failure messages.</summary>
     public Step Current { get; private set; }
 
@@ -48,11 +50,12 @@ public sealed class Walk
     int heardMark;
     int errorMark;
 
-    public Walk(HeadlessHost host)
+    /// <summary>A walk from what the game shows now; sounds count from the given one on (default: from now).</summary>
+    public Walk(HeadlessHost host, int heardFrom = -1)
     {
         Host = host;
         foreach (var f in ProgressFlags) if (FlagNow(f)) flagsSeen.Add(f);
-        heardMark = host.Audio.Effects.Count;
+        heardMark = heardFrom >= 0 ? heardFrom : host.Audio.Effects.Count;
         errorMark = host.Log.Errors.Count();
     }
 
@@ -300,7 +303,7 @@ public sealed class Walk
         return this;
     }
 
-    bool FlagNow(string name) => (bool)typeof(Global).GetField(name)!.GetValue(G)!;
+    public bool FlagNow(string name) => (bool)typeof(Global).GetField(name)!.GetValue(G)!;
 
     /// <summary>A progress flag has come true (and, when it is the first time, it was set in this step).</summary>
     public Walk Flag(string name)
@@ -335,6 +338,7 @@ public sealed class Walk
                 flagsSetAt[f] = looks;
                 FlagSetIn[f] = Current?.Number ?? 0;
             }
+        Watch?.Invoke(this);
     }
 
     IEnumerable<int> BagNow() => G.positions.Where(p => p >= 0).OrderBy(p => p);
@@ -398,6 +402,8 @@ public sealed class Walk
     }
 
     /// <summary>A text is drawn somewhere on the screen now.</summary>
+    public Walk ExpectText(string text) => Shows(text);
+
     public Walk Shows(string text)
     {
         var texts = Host.VisibleTexts();

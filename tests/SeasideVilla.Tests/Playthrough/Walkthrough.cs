@@ -3,9 +3,16 @@ namespace SeasideVilla.Tests.Playthrough;
 /// <summary>
 /// The whole solution of the villa, step by step as the designer wrote it down, played with the player's
 /// clicks. Every step starts in the view the step before it ended in, and ends with nothing open (no close-up,
-/// no message), so the game can be closed after any step and continued from the title: what a step leaves
-/// half done in memory only (letter wheels, dials, sliders, a panel's keys) it finishes itself.
-/// The names are those of the hotspots and buttons of the views.
+/// no message), so the game can be closed after any step and continued from the title. The names are those of
+/// the hotspots and buttons of the views.
+///
+/// What the game keeps only in memory is never left half done at the end of a step: the keys pressed on a
+/// panel, the dials, the arrow dials, the letter wheels and the sliders, the selected item, an open close-up
+/// or overlay, the TV switched on. So a lock is always worked from its first press to its check within one
+/// step, and the drink's close-up (step 18) is opened, filled and closed in one step.
+/// Inside a step the game may also be closed while a view runs by itself (the lemon being cut, the drink and
+/// the dream, the bed sliding, the trunk drying, the fishing view, the ship turning in, the ending); it then
+/// reopens in that view and runs it again: ContinueTests plays each of those moments.
 /// </summary>
 public static class Walkthrough
 {
