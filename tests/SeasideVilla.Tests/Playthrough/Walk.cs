@@ -1,4 +1,3 @@
-using System.Numerics;
 using SeasideVilla.Engine;
 
 namespace SeasideVilla.Tests.Playthrough;
@@ -85,7 +84,6 @@ public sealed class Walk
     // ---------- what is shown ----------
 
     public string View => Host.TryFind(Stage)?.Children.SingleOrDefault()?.Name ?? "(no view)";
-    GameObject ViewRoot => Host.Find(Stage).Children.Single();
     string Where => (Current == null ? "" : $"step {Current}: ")
         + (Host.Runtime.SceneName == "Game" ? $"in view {View}" : $"in scene {Host.Runtime.SceneName}");
 
@@ -112,20 +110,24 @@ public sealed class Walk
     public string ClickableNow() =>
         string.Join(", ", Host.ClickableButtons().Select(b => $"{Relative(b)} ({b.GetComponent<Button>().onClick})"));
 
-    string WhyNot(GameObject o, string what)
+    /// <summary>Why a click on the object does not reach it.</summary>
+    string WhyNot(GameObject o)
     {
-        if (o == null) return $"there is no '{what}'";
+        if (o == null) return "there is no such object here";
         if (!o.ActiveInHierarchy)
         {
             var hidden = o;
             for (var a = o; a != null; a = a.Parent) if (!a.ActiveSelf) hidden = a;
-            return $"'{Relative(o)}' is hidden ({Relative(hidden)} is not shown)";
+            return $"it is hidden ('{Relative(hidden)}' is not shown)";
         }
-        if (o.GetComponent<Button>() is not { onClick: not null }) return $"'{Relative(o)}' is no button";
+        if (Host.Runtime.Ads?.Covers ?? false) return "an ad covers the screen";
+        if (o.GetComponent<Button>() is not { onClick: not null }) return "it is no button";
         var top = Pointer.HitTest(Host.Runtime, o.WorldCentre());
-        if (top != o) return $"'{Relative(o)}' is covered there by {(top == null ? "nothing that takes clicks" : "'" + Relative(top) + "'")}";
-        return $"'{Relative(o)}' does not take the click";
+        if (top != o) return $"it is covered there by {(top == null ? "nothing that takes clicks" : "'" + Relative(top) + "'")}";
+        return "it does not take the click";
     }
+
+    void CannotClick(string what, GameObject o) => Fail($"cannot click '{what}': {WhyNot(o)}");
 
     void Fail(string problem) =>
         Assert.Fail($"{Where}: {problem}.\nClickable here: {ClickableNow()}{FreshErrors()}");
@@ -143,7 +145,7 @@ public sealed class Walk
     public Walk Click(string what)
     {
         var o = Resolve(what);
-        if (o == null || !Host.Click(o.Path)) Fail("cannot click " + WhyNot(o, what));
+        if (o == null || !Host.Click(o.Path)) CannotClick(what, o);
         Host.Frames(1);
         Look();
         return this;
@@ -178,9 +180,28 @@ public sealed class Walk
     public Walk Slide(string what, float value)
     {
         var o = Resolve(what);
-        if (o == null || !Host.Slide(o.Path, value)) Fail("cannot slide " + WhyNot(o, what));
+        if (o == null || !Host.Slide(o.Path, value)) Fail($"cannot slide '{what}': {WhyNot(o)}");
         Host.Frames(1);
         Look();
+        return this;
+    }
+
+    /// <summary>Presses and releases at a point of the view square (a slider's notch is set so).</summary>
+    public Walk Touch(float x, float y)
+    {
+        var p = Host.Find(Stage).WorldTransform().Apply(new System.Numerics.Vector2(x, y));
+        Host.ClickAt(p);
+        Host.Frames(1);
+        Look();
+        return this;
+    }
+
+    /// <summary>A slider of the view stands at this value.</summary>
+    public Walk SliderAt(string what, float value)
+    {
+        var slider = Resolve(what)?.GetComponent<Slider>();
+        Assert.True(slider != null, $"{Where}: '{what}' is no slider");
+        Assert.True(slider!.value == value, $"{Where}: '{what}' stands at {slider.value}, not {value}");
         return this;
     }
 
@@ -196,7 +217,7 @@ public sealed class Walk
     public Walk Select(int item)
     {
         var slot = SlotOf(item);
-        if (!Host.Click(slot)) Fail($"cannot click the slot of item {item}: " + WhyNot(Host.TryFind(slot), slot));
+        if (!Host.Click(slot)) CannotClick($"the slot of item {item}", Host.TryFind(slot));
         Host.Frames(1);
         Assert.True(Host.Find(slot).GetComponent<Image>().sprite?.Path == "ui/slot_selected", $"{Where}: the slot of item {item} does not show it selected");
         return this;
@@ -210,7 +231,7 @@ public sealed class Walk
     {
         Select(item);
         var slot = SlotOf(item);
-        if (!Host.Click(slot)) Fail($"cannot click the slot of item {item} again: " + WhyNot(Host.TryFind(slot), slot));
+        if (!Host.Click(slot)) CannotClick($"the slot of item {item} (again)", Host.TryFind(slot));
         Host.Frames(1);
         return CloseUp(item);
     }

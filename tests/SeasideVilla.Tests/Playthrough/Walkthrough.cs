@@ -342,6 +342,38 @@ public static class Walkthrough
             .WaitForScene("Omikuji", 5)),
     };
 
+    /// <summary>
+    /// The other lock of the two doors that have two (either one opens its door): the terrace door's fish
+    /// sliders instead of its ten-key, the drawer's colour gems instead of its symbol buttons.
+    /// </summary>
+    public static readonly Step[] OtherLocks =
+    {
+        Walk.Step(11, "room2 — terrace door → vi3 — lock box → vi3_2: the fish sliders at 2, 1, 3, check; handle → po2 → vi3_1 — step out → room5", w => w
+            .At("wo3").Back().At("room1").TurnRight().At("room2")
+            .Click("doorSpot").At("vi3")
+            .Click("lockbox").At("vi3_2")
+            // notch 1 at the top of each slot, 3 at the bottom
+            .Touch(670, 340).SliderAt("slider1", 2)
+            .Touch(790, 220).SliderAt("slider2", 1)
+            .Touch(910, 460).SliderAt("slider3", 3)
+            .Click("sliderCheck").Flag("po2").At("vi3_2")
+            .Click("handle").At("vi3_1").Heard(26)
+            .Click("stepOut").At("room5")),
+
+        Walk.Step(16, "room5 back → room2 → room1 — left bedside → wo1 — drawer → wo1_1 — handle → wo1_3: the gems blue, green, red, check → po1; handle → wo1_2 — straw → item 6", w => w
+            .BackTo("room6").Back().At("room5").Back().At("room2").TurnLeft().At("room1")
+            .Click("tableSpot").At("wo1")
+            .Click("drawer").At("wo1_1")
+            .Click("handle").At("wo1_3")
+            .Click("gem1", 4).Says("blue").Click("gem2").Says("green").Click("gem3", 5).Says("red")
+            .Click("gemEnter").Flag("po1").At("wo1_3")
+            .CloseMessage().Click("handle").At("wo1_2").Heard(4)
+            .Take("item6", 6).Bag(4, 5, 8, 6)),
+    };
+
+    /// <summary>The walkthrough with another way through one step.</summary>
+    public static IEnumerable<Step> With(Step other) => Steps.Select(s => s.Number == other.Number ? other : s);
+
     /// <summary>The steps after step k (k = 0: the whole walkthrough).</summary>
     public static IEnumerable<Step> After(int k) => Steps.Where(s => s.Number > k);
 }

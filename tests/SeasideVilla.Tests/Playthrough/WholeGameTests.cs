@@ -27,9 +27,13 @@ public class WholeGameTests
                 Assert.False(p.Host.Shown("Canvas/ContinueBtn"));
                 p.NewGame();
 
-                var w = new Walk(p.Host);
+                int mostHeld = 0;
+                var w = new Walk(p.Host) { Watch = x => mostHeld = Math.Max(mostHeld, Global.instance.positions.Count(i => i >= 0)) };
                 w.At("room1").Bag();
+                Assert.True(p.Host.Audio.MusicPlaying);
                 w.PlayAll(Walkthrough.Steps);
+                // the walkthrough never holds more than five things
+                Assert.Equal(5, mostHeld);
 
                 // every flag came true in its own step, in the designer's order
                 Assert.Equal(Walkthrough.FlagOrder, w.FlagsInOrder);
@@ -82,6 +86,24 @@ public class WholeGameTests
                 w.TurnLeft().At("room1_1").TurnRight().At("room2").TurnLeft().At("room1_1");
                 Assert.Empty(p.Host.Log.Errors);
             }
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(16)]
+    public void The_other_lock_of_a_door_with_two_opens_it_as_well_and_the_game_still_finishes(int step)
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var w = new Walk(p.Host);
+            w.PlayAll(Walkthrough.With(Walkthrough.OtherLocks.Single(s => s.Number == step)));
+            Assert.Equal(Walkthrough.FlagOrder, w.FlagsInOrder);
+            Assert.Equal("k4_1", p.Prefs.GetString("presentScene"));
         }
         finally { GameProcess.Remove(data); }
     }
