@@ -98,9 +98,7 @@ public sealed class WindowRenderer : IDisposable
                 Quad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, colour);
                 break;
             case DrawKind.Outline:
-                var thick = Math.Max(1, 3 * box.Scale);
-                Raylib.DrawLineEx(tl, tr, thick, colour); Raylib.DrawLineEx(tr, br, thick, colour);
-                Raylib.DrawLineEx(br, bl, thick, colour); Raylib.DrawLineEx(bl, tl, thick, colour);
+                Outline(item.Shape == null ? new[] { tl, tr, br, bl } : item.Shape.Select(v => box.ToWindow(Vector2.Transform(v, m))).ToArray(), box, colour);
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {
@@ -115,6 +113,16 @@ public sealed class WindowRenderer : IDisposable
                 break;
             }
         }
+    }
+
+    /// <summary>A closed line, in a dark halo so that it shows on light and dark pictures alike.</summary>
+    static void Outline(Vector2[] points, Letterbox box, RColor colour)
+    {
+        var thick = Math.Max(2, 4 * box.Scale);
+        var halo = new RColor((byte)0, (byte)0, (byte)0, (byte)(colour.A / 2));
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < points.Length; i++)
+                Raylib.DrawLineEx(points[i], points[(i + 1) % points.Length], pass == 0 ? thick * 2 : thick, pass == 0 ? halo : colour);
     }
 
     /// <summary>An upright raster is put on whole pixels, one texel a pixel, so it stays as sharp as Skia drew it.</summary>

@@ -43,7 +43,11 @@ public sealed class CanvasRenderer
                 using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsAntialias = true }) canvas.DrawRect(rect, p);
                 break;
             case DrawKind.Outline:
-                using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsStroke = true, StrokeWidth = 3, IsAntialias = true }) canvas.DrawRect(rect, p);
+                using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsStroke = true, StrokeWidth = 3, IsAntialias = true })
+                {
+                    if (item.Shape == null) canvas.DrawRect(rect, p);
+                    else using (var path = new SKPath()) { path.AddPoly(item.Shape.Select(v => new SKPoint(v.X, v.Y)).ToArray(), true); canvas.DrawPath(path, p); }
+                }
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {
