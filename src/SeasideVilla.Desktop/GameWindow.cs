@@ -5,7 +5,8 @@ using SeasideVilla.Render;
 namespace SeasideVilla.Desktop;
 
 /// <summary>
-/// The raylib window: resizable, opened at a 16:9 size that fits the screen, the canvas letterboxed in it.
+/// The raylib window: resizable, HiDPI aware (drawn at the framebuffer's own pixels), placed where it was last
+/// time or fitted to the screen it opens on, full screen as borderless window, the canvas letterboxed in it.
 /// The mouse is reported in canvas coordinates. Only this class and the renderer and audio call raylib.
 /// NOTE: raylib keeps the GL context on the thread that opened the window: open, draw and close on one thread.
 /// </summary>
@@ -13,30 +14,63 @@ public sealed class GameWindow : IDisposable
 {
     bool wasFocused, wasResized;
     MouseCursor cursor = MouseCursor.Default;
+    WindowPlacement windowed;
 
-    public GameWindow(string title, int width, int height)
+    /// <param name="choose">Picks the placement once the screens are known (they are only after the window exists).</param>
+    public GameWindow(string title, Func<IReadOnlyList<Screen>, int, WindowPlacement> choose)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        // opened hidden, so it shows only once it has its size and place
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, title);
         // Esc belongs to the game (it closes windows), not to raylib's quit
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        FitToScreen(width, height);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var place = choose(Screens(), Raylib.GetCurrentMonitor());
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
+        if (place.X is { } x && place.Y is { } y) Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = place with { Fullscreen = false };
+        if (place.Fullscreen) ToggleFullscreen();
         wasFocused = Raylib.IsWindowFocused();
     }
 
-    /// <summary>A window too big for the monitor shrinks to nine tenths of it, keeping its shape, centred.</summary>
-    static void FitToScreen(int width, int height)
+    static List<Screen> Screens()
     {
-        int mon = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(mon), mh = Raylib.GetMonitorHeight(mon);
-        if (mw <= 0 || mh <= 0 || (width <= mw * 0.9f && height <= mh * 0.9f)) return;
-        var k = Math.Min(mw * 0.9f / width, mh * 0.9f / height);
-        int w = (int)(width * k), h = (int)(height * k);
-        Raylib.SetWindowSize(w, h);
-        var pos = Raylib.GetMonitorPosition(mon);
-        Raylib.SetWindowPosition((int)pos.X + (mw - w) / 2, (int)pos.Y + (mh - h) / 2);
+        var list = new List<Screen>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            list.Add(new Screen((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Full screen as a borderless window over the monitor (no change of video mode), and back.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) Remember();
+        Raylib.ToggleBorderlessWindowed();
+        wasResized = true;
+    }
+
+    /// <summary>What to remember: the size and place in a window (kept from before full screen) and whether it is full screen now.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (!IsFullscreen) Remember();
+            return windowed with { Fullscreen = IsFullscreen };
+        }
+    }
+
+    void Remember()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.GetScreenWidth() <= 0) return;
+        var p = Raylib.GetWindowPosition();
+        windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)p.X, (int)p.Y, false);
     }
 
     /// <summary>
@@ -63,6 +97,19 @@ public sealed class GameWindow : IDisposable
     public Vector2 MouseOnCanvas => MouseBox.ToCanvas(Raylib.GetMousePosition());
     public bool LeftPressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
     public bool LeftReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
+    public bool RightPressed => Raylib.IsMouseButtonPressed(MouseButton.Right);
+    public bool SpaceHeld => Raylib.IsKeyDown(KeyboardKey.Space);
+    public bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+    public bool CtrlHeld => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+    public bool SuperHeld => Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+
+    /// <summary>The keys pressed since the last poll, in order.</summary>
+    public List<KeyboardKey> KeysPressed()
+    {
+        var keys = new List<KeyboardKey>();
+        for (int k; (k = Raylib.GetKeyPressed()) != 0;) keys.Add((KeyboardKey)k);
+        return keys;
+    }
 
     /// <summary>The screen position of a canvas point (for driving the mouse from outside in tests).</summary>
     public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + MouseBox.ToWindow(canvasPoint);
@@ -85,14 +132,41 @@ public sealed class GameWindow : IDisposable
         Raylib.SetMouseCursor(want);
     }
 
-    /// <summary>Draws one frame and shows it; with a path, the frame is also read back and saved as PNG first.</summary>
-    public void Present(Action draw, string screenshotPath = null)
+    /// <summary>
+    /// Draws one frame and shows it; with a path, the frame is also read back and saved as PNG first.
+    /// Returns why the picture could not be saved, or null.
+    /// </summary>
+    public string Present(Action draw, string screenshotPath = null)
     {
         Raylib.BeginDrawing();
+        PixelProjection();
         draw();
-        if (screenshotPath != null) SaveScreen(screenshotPath);
+        string failure = null;
+        if (screenshotPath != null)
+        {
+            try { SaveScreen(screenshotPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure = e.Message; }
+        }
         // also polls input for the next frame
         Raylib.EndDrawing();
+        return failure;
+    }
+
+    /// <summary>
+    /// Drawing coordinates are the framebuffer's pixels on every system. raylib's own set-up differs with HiDPI
+    /// (logical units scaled up on Windows and Linux, the viewport scaled on macOS); text and pictures are
+    /// rasterised at the pixels they cover, so they are drawn one texel a pixel in pixel coordinates.
+    /// </summary>
+    static void PixelProjection()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>A frame with nothing to draw: only input is polled; the last frame stays on screen.</summary>

@@ -46,7 +46,10 @@ public sealed class WindowRenderer : IDisposable
         Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;
         var (cx, cy, cw, ch) = box.CanvasRect;
-        Raylib.BeginScissorMode((int)cx, (int)cy, (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
+        // in framebuffer pixels (raylib's scissor call takes logical units under HiDPI)
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)cx, (int)(box.Window.Y - cy - MathF.Ceiling(ch)), (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // a mirrored object turns its quad round; it must still be drawn
         Rlgl.DisableBackfaceCulling();
@@ -54,7 +57,8 @@ public sealed class WindowRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>
