@@ -26,22 +26,38 @@ public sealed class GameWindow : IDisposable
         // Esc belongs to the game (it closes windows), not to raylib's quit
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        var place = choose(Screens(), Raylib.GetCurrentMonitor());
-        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
-        if (place.X is { } x && place.Y is { } y) Raylib.SetWindowPosition(x, y);
+        unit = Unit();
+        var place = choose(Screens(unit), Raylib.GetCurrentMonitor());
+        Raylib.SetWindowSize((int)MathF.Round(place.Width * unit), (int)MathF.Round(place.Height * unit));
+        if (place.X is { } x && place.Y is { } y) Raylib.SetWindowPosition((int)MathF.Round(x * unit), (int)MathF.Round(y * unit));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         windowed = place with { Fullscreen = false };
-        if (place.Fullscreen) ToggleFullscreen();
+        // (the window's own size is not known yet: what to come back to is the placement chosen)
+        if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
         wasFocused = Raylib.IsWindowFocused();
     }
 
-    static List<Screen> Screens()
+    /// <summary>
+    /// Window-system units per logical unit. Sizes and places are remembered and asked for in logical units;
+    /// on Windows and X11 the window system counts pixels, so under a display scale of 2 a window 800 wide is
+    /// 1600 of them. macOS counts points already.
+    /// </summary>
+    static float Unit()
+    {
+        if (OperatingSystem.IsMacOS()) return 1;
+        var k = Raylib.GetWindowScaleDPI().X;
+        return k >= 0.5f && k <= 8 ? k : 1;
+    }
+
+    readonly float unit;
+
+    static List<Screen> Screens(float unit)
     {
         var list = new List<Screen>();
         for (int i = 0; i < Raylib.GetMonitorCount(); i++)
         {
-            var p = Raylib.GetMonitorPosition(i);
-            list.Add(new Screen((int)p.X, (int)p.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+            var p = Raylib.GetMonitorPosition(i) / unit;
+            list.Add(new Screen((int)p.X, (int)p.Y, (int)(Raylib.GetMonitorWidth(i) / unit), (int)(Raylib.GetMonitorHeight(i) / unit)));
         }
         return list;
     }
@@ -68,9 +84,10 @@ public sealed class GameWindow : IDisposable
 
     void Remember()
     {
-        if (Raylib.IsWindowMinimized() || Raylib.GetScreenWidth() <= 0) return;
-        var p = Raylib.GetWindowPosition();
-        windowed = new WindowPlacement(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)p.X, (int)p.Y, false);
+        var size = SystemSize / unit;
+        if (Raylib.IsWindowMinimized() || size.X < 1 || size.Y < 1) return;
+        var p = Raylib.GetWindowPosition() / unit;
+        windowed = new WindowPlacement((int)MathF.Round(size.X), (int)MathF.Round(size.Y), (int)MathF.Round(p.X), (int)MathF.Round(p.Y), false);
     }
 
     /// <summary>
@@ -91,10 +108,26 @@ public sealed class GameWindow : IDisposable
     /// <summary>The canvas in the window's framebuffer, for drawing.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>The canvas in the window's logical size, where mouse positions live.</summary>
-    public Letterbox MouseBox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The window's size in the window system's units: pixels on Windows and X11, points on macOS.</summary>
+    static Vector2 SystemSize => OperatingSystem.IsMacOS()
+        ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+        : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public Vector2 MouseOnCanvas => MouseBox.ToCanvas(Raylib.GetMousePosition());
+    /// <summary>
+    /// The mouse, unscaled (raylib's own HiDPI mouse scale is set once at start and not kept in step with
+    /// later resizes), in the window system's units, taken to the framebuffer and then to the canvas.
+    /// </summary>
+    public Vector2 MouseOnCanvas
+    {
+        get
+        {
+            Raylib.SetMouseOffset(0, 0);
+            Raylib.SetMouseScale(1, 1);
+            var size = SystemSize;
+            var toPixels = size.X > 0 ? Raylib.GetRenderWidth() / size.X : 1;
+            return Box.ToCanvas(Raylib.GetMousePosition() * toPixels);
+        }
+    }
     public bool LeftPressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
     public bool LeftReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
     public bool RightPressed => Raylib.IsMouseButtonPressed(MouseButton.Right);
@@ -112,7 +145,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>The screen position of a canvas point (for driving the mouse from outside in tests).</summary>
-    public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + MouseBox.ToWindow(canvasPoint);
+    public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + Box.ToWindow(canvasPoint) * (SystemSize.X / Math.Max(1, Raylib.GetRenderWidth()));
 
     /// <summary>True once after the window was resized or gained or lost focus: its contents must be drawn again.</summary>
     public bool TakeChanged()
@@ -173,18 +206,26 @@ public sealed class GameWindow : IDisposable
     public void Idle() => Raylib.PollInputEvents();
 
     /// <summary>Reads back what was drawn (before the buffers swap) and writes it as PNG to an absolute path.</summary>
-    static void SaveScreen(string path)
+    static unsafe void SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
+        // the framebuffer's own pixels (raylib's screen read-back sizes itself from the logical size)
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(w, h);
         try
         {
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             if (!Raylib.ExportImage(image, full)) throw new IOException($"the screenshot cannot be written to {full}");
         }
-        finally { Raylib.UnloadImage(image); }
+        finally { Raylib.MemFree(pixels); }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Leaves full screen first: raylib keeps its window flags across windows of one process.</summary>
+    public void Dispose()
+    {
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.CloseWindow();
+    }
 }

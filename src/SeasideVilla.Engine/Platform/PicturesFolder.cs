@@ -15,7 +15,7 @@ public static class PicturesFolder
 
     internal static string Resolve(Func<string, string> env, DataFolders.Os os, string home, Func<string, string> readFile, string knownFolder = null)
     {
-        if (os == DataFolders.Os.Windows) return Rooted(knownFolder) ?? Path.Combine(home, "Pictures");
+        if (os == DataFolders.Os.Windows) return string.IsNullOrWhiteSpace(knownFolder) ? Path.Combine(home, "Pictures") : knownFolder;
         if (os == DataFolders.Os.MacOS) return Path.Combine(home, "Pictures");
         if (Rooted(env("XDG_PICTURES_DIR")) is { } fromEnv) return fromEnv;
         var config = Rooted(env("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
