@@ -79,29 +79,40 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         var scene = FirstScene;
-        var steps = Stopwatch.StartNew();
-        if (!Runtime.LoadSceneNow(scene)) return 1;
-        var loadMs = steps.Elapsed.TotalMilliseconds;
+        if (Resources.LoadTemplate("scenes/" + scene) == null)
+        {
+            Log.Error($"scene {scene} cannot be loaded: scenes/{scene} is missing or broken");
+            return 1;
+        }
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
-        Log.Info($"scene {scene} loaded from {Resources.Root}");
         var list = new DrawList();
         var shown = new DrawList();
-        // the first frame's steps run now (they often create what the scene shows first), and what it shows
-        // is rasterised on every core while the window opens
-        Runtime.Tick(0);
-        SceneDrawer.Build(Runtime, list);
+        // the window's last placement, read before the scene's first steps touch the store
         var saved = WindowPlacement.Load(Prefs);
         var guess = Options.SizeGiven || saved == null ? (Options.Width, Options.Height) : (saved.Value.Width, saved.Value.Height);
-        var warm = Prewarm(list, Letterbox.Fit(guess.Item1, guess.Item2));
+        // The scene loads, runs its first frame's steps (they often create what it shows first) and has what
+        // it shows rasterised on every core while this thread opens the window: nothing else touches the
+        // runtime until the window is open.
+        var prepare = Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
+            var ms = sw.Elapsed.TotalMilliseconds;
+            Runtime.Tick(0);
+            SceneDrawer.Build(Runtime, list);
+            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(guess.Item1, guess.Item2)));
+        });
         using var signals = QuitOnSignals();
         try
         {
-            steps.Restart();
+            var steps = Stopwatch.StartNew();
             using var w = window = new GameWindow("Seaside Villa", (screens, current) => WindowPlacement.Choose(Options, saved, screens, current));
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
+            var (ok, loadMs, warm) = prepare.Result;
+            if (!ok) return 1;
+            Log.Info($"scene {scene} loaded from {Resources.Root}");
             warm.Wait();
-            warmUp.Wait();
             var warmMs = steps.Elapsed.TotalMilliseconds;
             firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
             var clock = Stopwatch.StartNew();

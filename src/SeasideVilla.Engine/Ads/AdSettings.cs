@@ -1,7 +1,5 @@
 using System.Globalization;
 using SeasideVilla.Engine.Platform;
-using YamlDotNet.Serialization;
-using YamlDotNet.Serialization.NamingConventions;
 
 namespace SeasideVilla.Engine.Ads;
 
@@ -59,11 +57,38 @@ public sealed class AdSettings
         return s;
     }
 
-    /// <summary>Reads the YAML form; an unknown key or a wrong value throws, naming the line.</summary>
+    /// <summary>
+    /// Reads the settings file: one "key: value" a line (YAML's flat form), "#" comments, houseAds as
+    /// "[a, b, c]". An unknown key or a wrong value throws, naming the line. Read by hand rather than by a
+    /// YAML object mapper, whose first use costs a tenth of a second of start-up.
+    /// </summary>
     public static AdSettings Parse(string yaml)
     {
-        var d = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
-        return d.Deserialize<AdSettings>(yaml) ?? new AdSettings();
+        var s = new AdSettings();
+        var lines = yaml.Replace("\r", "").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var colon = line.IndexOf(':');
+            if (colon <= 0) throw new FormatException($"line {i + 1}: 'key: value' expected, not '{line}'");
+            var key = line[..colon].Trim();
+            var value = line[(colon + 1)..].Trim();
+            if (value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0]) value = value[1..^1];
+            try
+            {
+                if (key == "houseAds")
+                {
+                    if (!value.StartsWith('[') || !value.EndsWith(']')) throw new FormatException("houseAds is a list: [a, b]");
+                    s.HouseAds.Clear();
+                    s.HouseAds.AddRange(value[1..^1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+                }
+                else if (value.Contains(',')) throw new FormatException($"{key} takes one value");
+                else s.Apply(key + "=" + value);
+            }
+            catch (FormatException e) { throw new FormatException($"line {i + 1}: {e.Message}"); }
+        }
+        return s;
     }
 
     /// <summary>Applies "key=value" pairs separated by commas, e.g. "offline=true,loadSeconds=3".</summary>

@@ -6,7 +6,7 @@ namespace SeasideVilla.Engine;
 
 /// <summary>
 /// Loads templates, pictures and sounds by resource path below the content root, e.g. "gameScenes/room1",
-/// "icons/icon5". A path with any character outside letters, digits, "_" and "/" (so no "..") is refused
+/// "icons/icon5". A path with any character outside letters, digits, "_", "-" and "/" (so no "..") is refused
 /// as missing: saved games feed view names into these paths.
 /// </summary>
 public sealed partial class ResourceStore
@@ -43,7 +43,7 @@ public sealed partial class ResourceStore
     internal void Attach(Runtime r) => runtime = r;
     Platform.Log Log => runtime?.Log ?? Platform.Log.Fallback;
 
-    [GeneratedRegex("^[A-Za-z0-9_]+(/[A-Za-z0-9_]+)*$")]
+    [GeneratedRegex("^[A-Za-z0-9_-]+(/[A-Za-z0-9_-]+)*$")]
     private static partial Regex NamePattern();
 
     public static bool IsValidPath(string path) => !string.IsNullOrEmpty(path) && path.Length < 200 && NamePattern().IsMatch(path);

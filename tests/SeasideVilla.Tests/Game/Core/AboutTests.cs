@@ -116,10 +116,10 @@ public class AboutTests
         var host = GatherTheJuice(villa, "ja");
         OpenCloseUpOf(host, 5);
         const string label = Play.About + "/Item5/AboutBG/itemname";
-        Assert.Equal("ジュース", host.TextOf(label));
+        Assert.Equal("青いドリンク", host.TextOf(label));
         Global.instance.jpn = false;   // the settings window's English button
         host.Frames(1);
-        Assert.Equal("Juice", host.TextOf(label));
+        Assert.Equal("Blue drink", host.TextOf(label));
 
         host.Audio.Effects.Clear();
         host.CloseCloseUp();
