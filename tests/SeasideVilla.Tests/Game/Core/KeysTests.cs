@@ -51,6 +51,22 @@ public class KeysTests
     }
 
     [Fact]
+    public void Every_close_up_of_the_game_closes_with_esc()
+    {
+        using var villa = new Villa().Shelf();
+        var host = villa.Play();
+        for (int n = 0; n <= 20; n++)
+        {
+            host.Tap($"{Play.Stage}/room1/get{n}");
+            Assert.True(new[] { $"Item{n}" }.SequenceEqual(host.CloseUps()), string.Join("\n", host.Log.Errors));
+            Assert.True(host.Press("escape"), $"the close-up of item {n} has no button for Esc");
+            host.Frames(1);
+            Assert.True(host.CloseUps().Length == 0, $"Esc leaves the close-up of item {n} open");
+            host.Tap($"{Play.Stage}/room1/use{n}");  // the bar holds ten
+        }
+    }
+
+    [Fact]
     public void Slot_keys_reach_the_bar_over_an_open_close_up_so_items_can_be_combined()
     {
         using var villa = new Villa().Shelf();
