@@ -833,3 +833,363 @@ def wo7_pillows(p):
 @view_pic("wo7", "remote", 300, 140)
 def wo7_remote(p):
     return place(it.remote, (32, 192, 568, 408), 0, 0, 300, 140, turn=(-76, 300, 300))
+
+
+# ====================================================================== the bed wall seen across the room (vi2_3, vi2_4)
+
+def _overviews():
+    """The overviews' own drawing code (tools/art), so the bed wall here is the very one of room1."""
+    import os
+    import sys
+    here = os.path.dirname(os.path.abspath(__file__))
+    tools = os.path.normpath(os.path.join(here, "..", "..", "tools", "art"))
+    if tools not in sys.path:
+        sys.path.append(tools)
+    import villa_svg as vs
+    import structure as st
+    import furniture as fu
+    import overviews as ov
+    return vs, st, fu, ov
+
+
+def bed_wall(bed_x, bench_x, scrapes=False):
+    vs, st, fu, ov = _overviews()
+    items = ov.room1_base_items() + [vs.place(st.ceiling_beams_items(), 0, 0), vs.place(ov.bathroom_door(), 100, 330)]
+    if scrapes:
+        items.append(vs.place(ov.scrapes(), 80, 880))
+    items += ov.bed_track(bed_x, bench_x)
+    items += [vs.place(fu.bed_unit_items(), bed_x, 300), vs.place(fu.foot_bench_items(), bench_x, 810),
+              vs.place(fu.ceiling_fan_items(), 390, 30)]
+    return "".join(vs.flat(items))
+
+
+def dust(p, cx, cy, k=1.0):
+    s = []
+    for dx, dy, r in ((-30, 0, 22), (-6, -12, 26), (22, -2, 20), (-50, 10, 14), (40, 8, 12)):
+        s.append(p.fill(circle(cx + dx * k, cy + dy * k, r * k), FABRIC[2], opacity=0.85))
+        s.append(p.line(circle(cx + dx * k, cy + dy * k, r * k), 2.5, opacity=0.35))
+    return "".join(s)
+
+
+@view_pic("vi2_3", "bed-sliding", 1080, 1080)
+def vi2_3_sliding(p):
+    bx = 200
+    s = [bed_wall(bx, bx + 160)]
+    # motion lines trailing behind the unit (it moves to the right), dust puffs at the wheels
+    for y, w in ((360, 90), (440, 140), (560, 120), (660, 80), (760, 110)):
+        s.append(p.line(f"M{bx - 20 - w} {y} H{bx - 20}", 6, opacity=0.55))
+    for y, w in ((850, 70), (880, 110)):
+        s.append(p.line(f"M{bx + 140 - w} {y} H{bx + 140}", 5, opacity=0.5))
+    for x in (bx + 30, bx + 130, bx + 596, bx + 696):
+        s.append(dust(p, x - 24, 842, 0.8))
+    return "".join(s)
+
+
+@view_pic("vi2_4", "bed-moved", 1080, 1080)
+def vi2_4_moved(p):
+    return bed_wall(320, 480, scrapes=True)
+
+
+# ====================================================================== vi1: the bed from its side
+
+@view_pic("vi1", "bed-side", 880, 750)
+def vi1_bed(p):
+    """The bed from its side, seen a little from above: its length runs left to right, its width runs back
+    up to the right; the two floor rails cross under it along its width and come out toward the viewer."""
+    D = (0.55, -0.45)          # one unit of depth on screen
+
+    def at(x, depth, h):
+        return (x + D[0] * depth, 640 + D[1] * depth - h)
+    W = 300
+    s = []
+    # the rails: long steel strips on the floor, from in front of the bed to beyond it
+    for x in (250, 650):
+        a, b_, c, d = at(x - 22, -190, 0), at(x + 22, -190, 0), at(x + 22, W + 170, 0), at(x - 22, W + 170, 0)
+        s.append(p.shadow(poly(at(x - 22, -190, 0), at(x + 30, -190, 0), at(x + 30, W + 170, 0), at(x - 22, W + 170, 0))))
+        s.append(p.part(poly(a, b_, c, d), STEEL, shade=None, width=4,
+                        light=[poly(at(x + 6, -190, 0), at(x + 14, -190, 0), at(x + 14, W + 170, 0), at(x + 6, W + 170, 0))]))
+        for k in range(-160, W + 170, 50):
+            s.append(p.fill(circle(*at(x, k, 0), 3.5), "#8E9CA3"))
+        s.append(p.part(poly(at(x - 26, -200, 0), at(x + 26, -200, 0), at(x + 26, -180, 0), at(x - 26, -180, 0)), ("#8E9CA3", "#C9D3D6", "#6B767C"), shade=None, width=3))
+    # the bed's shadow on the floor
+    s.append(p.shadow(poly(at(90, -10, 0), at(860, -10, 0), at(860, W, 0), at(90, W, 0))))
+
+    def box(x0, x1, d0, d1, h0, h1, front, top, side=None):
+        out = [p.part(poly(at(x0, d0, h1), at(x1, d0, h1), at(x1, d1, h1), at(x0, d1, h1)), top, shade=None, width=4)]
+        out.append(p.part(poly(at(x1, d0, h0), at(x1, d1, h0), at(x1, d1, h1), at(x1, d0, h1)), side or front, shade=None, width=4))
+        out.append(p.part(poly(at(x0, d0, h0), at(x1, d0, h0), at(x1, d0, h1), at(x0, d0, h1)), front, shade=None, width=4))
+        return "".join(out)
+    # wheels at the front crossing of each rail (the far ones are hidden under the bed)
+    wheels = []
+    for x in (250, 650):
+        cx, cy = at(x, 10, 26)
+        wheels.append(p.part(circle(cx, cy, 26), STEEL, shade=(-5, 4), width=5, light=[circle(cx + 8, cy - 8, 7)]))
+        wheels.append(p.fill(circle(cx, cy, 8), "#8E9CA3"))
+    # headboard at the left end, the frame, the mattress with the linen, a coral throw over the foot
+    s.append(box(100, 150, 0, W, 0, 560, TEAL, TEAL, (TEAL[0], TEAL[1], TEAL[2])))
+    s.append(box(150, 860, 0, W, 50, 150, WOOD, (WOOD[1], "#D9A876", WOOD[0]), WOOD))
+    s.append("".join(wheels))
+    s.append(box(156, 856, 6, W - 6, 150, 250, FABRIC, FABRIC, (FABRIC[2], FABRIC[1], FABRIC[2])))
+    s.append(box(640, 862, 0, W, 160, 256, CORAL, (CORAL[1], "#FFFFFF", CORAL[0]), CORAL))
+    s.append(p.line(f"M{f(at(640, 0, 220)[0])} {f(at(640, 0, 220)[1])} H{f(at(862, 0, 220)[0])} "
+                    f"M{f(at(640, 0, 196)[0])} {f(at(640, 0, 196)[1])} H{f(at(862, 0, 196)[0])}", 5, colour=FABRIC[1]))
+    px, py = at(170, 150, 250)
+    s.append(p.part(f"M{f(px)} {f(py - 10)} Q{f(px + 90)} {f(py - 60)} {f(px + 200)} {f(py - 40)} Q{f(px + 230)} {f(py)} {f(px + 200)} {f(py + 40)} "
+                    f"Q{f(px + 90)} {f(py + 60)} {f(px + 10)} {f(py + 40)} Q{f(px - 20)} {f(py + 14)} {f(px)} {f(py - 10)} Z", FABRIC, shade=(-8, 6), width=4))
+    # the light from the right on the linen and the frame
+    s.append(p.light(poly(at(780, 6, 250), at(856, 6, 250), at(856, W - 6, 250), at(800, W - 6, 250)), None))
+    return g("".join(s), "translate(-60 60) scale(0.9)")
+
+
+# ====================================================================== vi2: the low table, from the sofa
+
+@view_pic("vi2", "table", 840, 480)
+def vi2_table(p):
+    # top: far edge at view y 360, near edge 560 (local 20 .. 220); lower shelf at local 400
+    s = [p.shadow("M40 240 H800 L820 480 H20 Z")]
+    for lx, rx in ((30, 90), (750, 810)):
+        s.append(p.part(rrect(lx, 230, rx - lx, 250, 10), WOOD, shade=(0, 10), width=4))
+    s.append(p.part("M70 380 H770 L790 460 H50 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=4,
+                    inner=p.fill("M50 440 H790 V460 H50 Z", WOOD[0])))
+    s.append(p.part("M60 20 H780 L830 210 V236 Q830 246 820 246 H20 Q10 246 10 236 V210 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=5,
+                    inner=p.fill("M10 210 H830 V246 H10 Z", WOOD[0]) + p.line("M10 210 H830", 3)
+                    + p.line(" ".join(f"M{60 + k * 120} 20 L{10 + k * 136.6} 210" for k in range(1, 6)), 2.5, opacity=0.3)
+                    + p.light("M70 30 H770 L776 48 H66 Z")))
+    return "".join(s)
+
+
+@view_pic("vi2", "magazines", 720, 160)
+def vi2_mags(p):
+    s = []
+    colours = [(CORAL, 30, 6), (TEAL, 120, -4), (("#F2C94C", "#F8E08F", "#D1A52B"), 240, 8), (FABRIC, 370, -6), (lk.NAVY, 480, 4)]
+    for (col, x, t) in colours:
+        s.append(g(p.part(rrect(0, 0, 220, 64, 6), col, shade=(0, 8), width=3,
+                          inner=p.line("M20 20 H140 M20 36 H110", 3, colour=FABRIC[1], opacity=0.8)), f"translate({x} 70) rotate({t} 110 32)"))
+    return "".join(s)
+
+
+# ====================================================================== vi2_2: the four letter wheels
+
+@view_pic("vi2_2", "box-front", 1080, 1080)
+def vi2_2_front(p):
+    s = [f'<rect width="1080" height="1080" fill="{WOOD[2]}"/>']
+    s.append(p.part(rrect(60, 150, 960, 780, 30), WOOD, shade=(0, 16), width=6,
+                    inner=wood_grain(p, 60, 150, 1020, 930, 44, 8), light=["M90 166 H990 V178 H90 Z"]))
+    s.append(p.part(rrect(40, 60, 1000, 110, 24), (WOOD[1], "#D9A876", WOOD[0]), shade=(0, 10), width=6))
+    # the windows the wheels turn behind
+    for i in range(4):
+        x = 180 + 185 * i
+        s.append(p.part(rrect(x - 14, 316, 178, 288, 22), BRASS, shade=(0, 8), width=5))
+        s.append(p.fill(rrect(x - 2, 328, 154, 264, 14), DEEP[0]))
+    return "".join(s)
+
+
+@view_pic("vi2_2", "wheel", 150, 260)
+def vi2_2_wheel(p):
+    # a wooden wheel turning on a horizontal axle: the letter's face in the middle, the curve above and below
+    s = [p.fill(rrect(0, 0, 150, 260, 12), WOOD[2])]
+    for y0, y1, col in ((6, 40, WOOD[0]), (40, 64, "#B98454"), (196, 220, "#B98454"), (220, 254, WOOD[0])):
+        s.append(p.fill(f"M6 {y0} H144 V{y1} H6 Z", col))
+    s.append(p.part(rrect(6, 62, 138, 136, 8), lk.CREAM, shade=(0, 6), width=3))
+    s.append(p.line("M6 40 H144 M6 220 H144", 2.5, opacity=0.6))
+    s.append(p.light("M10 70 H140 V76 H10 Z"))
+    return "".join(s)
+
+
+# ====================================================================== vi2_1: the letter box, open
+
+def box_open_scene(p, lever_up):
+    s = [f'<rect width="1080" height="1080" fill="{WOOD[2]}"/>']
+    # the lid standing up at the back, its red felt facing us
+    s.append(p.part(rrect(80, 20, 920, 200, 24), WOOD, shade=None, width=6))
+    s.append(p.part(rrect(120, 46, 840, 150, 14), VELVET_RED, shade=None, width=4))
+    # the box's rim and its dark inside
+    s.append(p.part(rrect(40, 200, 1000, 760, 30), (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=6))
+    s.append(p.part(rrect(100, 250, 880, 660, 18), DEEP, shade=None, width=5,
+                    inner=p.fill("M100 250 H980 L940 300 H140 Z", "#2A1A10")))
+    # the brass slot plate with the lever
+    s.append(p.part(rrect(400, 260, 280, 420, 24), BRASS, shade=(0, 10), width=5, light=["M420 272 H660 V280 H420 Z"]))
+    s.append(p.part(rrect(520, 290, 40, 360, 18), DEEP, shade=None, width=4))
+    for y in (300, 640):
+        s.append(lk.screw(p, 440, y, 12))
+        s.append(lk.screw(p, 640, y, 12))
+    # the lever turns on a pin at the top of the slot: standing up it points at the viewer, short and
+    # close; pulled, it lies down along the slot toward the viewer
+    s.append(p.part(rrect(510, 280, 60, 40, 10), BRASS, shade=(0, 6), width=4))
+    if lever_up:
+        s.append(p.shadow(ellipse(560, 470, 80, 40)))
+        s.append(p.part("M522 300 L502 400 Q540 420 578 400 L558 300 Z", BRASS, shade=(8, 0), width=5,
+                        light=["M530 304 L514 396 L522 398 L538 306 Z"]))
+        s.append(p.part(circle(540, 420, 62), CORAL, shade=(0, 10), width=6, light=[circle(522, 398, 14)]))
+    else:
+        s.append(p.shadow(rrect(526, 320, 56, 350, 24)))
+        s.append(p.part(rrect(522, 300, 36, 300, 16), BRASS, shade=(6, 0), width=5, light=["M528 310 H536 V590 H528 Z"]))
+        s.append(p.part(circle(540, 614, 44), CORAL, shade=(0, 8), width=5, light=[circle(528, 600, 10)]))
+    s.append(p.part(circle(540, 300, 16), BRASS, shade=None, width=4))
+    # a few letters turned out of the wheels, in the box's front edge
+    return "".join(s)
+
+
+@view_pic("vi2_1", "box-open", 1080, 1080)
+def vi2_1_open(p):
+    return box_open_scene(p, True)
+
+
+@view_pic("vi2_1", "lever-down", 240, 440)
+def vi2_1_down(p):
+    return g(box_open_scene(p, False), "translate(-420 -240)")
+
+
+# ====================================================================== vi3: the terrace door
+
+@view_pic("vi3", "lockbox", 140, 200)
+def vi3_lockbox(p):
+    s = [p.shadow(rrect(8, 24, 132, 176, 16))]
+    s.append(p.part(rrect(6, 6, 128, 180, 16), BRASS, shade=(0, 10), width=4, light=["M20 12 H120 V18 H20 Z"]))
+    s.append(p.part(rrect(18, 20, 104, 150, 10), BRASS, shade=(0, 6), width=3))
+    # behind the cover: a hint of the keys and the three slots
+    for r in range(3):
+        for c in range(3):
+            s.append(p.part(rrect(26 + c * 16, 40 + r * 18, 12, 12, 3), lk.CREAM, shade=None, width=1.8))
+    for k in range(3):
+        s.append(p.fill(rrect(86 + k * 10, 38, 5, 50, 2), DEEP[0]))
+    s.append(p.part(rrect(58, 120, 24, 30, 6), BRASS, shade=(0, 4), width=3))
+    s.append(p.fill(circle(70, 132, 4), INK))
+    return "".join(s)
+
+
+# ====================================================================== vi3_1: the terrace door, open
+
+@view_pic("vi3_1", "terrace-beyond", 1080, 1080)
+def vi3_1_beyond(p):
+    vs, st, fu, ov = _overviews()
+    k = 400 / 300
+    items = st.wall_plaster_items()
+    # the door's open half shows the sunny terrace: drawn with the door's own view of it, in the door's box
+    view = vs.group([vs.defs([vs.clip_def("tbopen", vs.rect(10, 10, 150, 640))]),
+                     vs.group(st.terrace_view("tb"), clip="tbopen")], f"translate(330,40) scale({k:.4f})")
+    items.append(view)
+    # sunlight falling in through the opening, across the floor in front of the door
+    items.append(vs.poly([(354, 1000), (530, 1000), (640, 1080), (300, 1080)], fill=HIGHLIGHT, op=0.55))
+    items.append(vs.poly([(530, 60), (760, 200), (760, 1000), (530, 900)], fill=HIGHLIGHT, op=0.25))
+    return "".join(vs.flat(items))
+
+
+# ====================================================================== vi3_2: the lock box, open
+
+DIGIT_KEYS = {1: (110, 150), 2: (250, 150), 3: (390, 150), 4: (110, 290), 5: (250, 290), 6: (390, 290),
+              7: (110, 430), 8: (250, 430), 9: (390, 430), 0: (110, 570)}
+for _d in range(10):
+    VIEWS[f"vi3_2/digit{_d}"] = (120, 120, (lambda d: lambda p: lk.seven(36, 20, 48, 78, str(d), thick=12))(_d))
+
+
+@view_pic("vi3_2", "pad", 500, 620)
+def vi3_2_pad(p):
+    s = [p.shadow(rrect(6, 16, 494, 604, 24))]
+    s.append(p.part(rrect(0, 0, 480, 600, 24), DEEP, shade=None, width=5,
+                    inner=p.light("M20 8 H460 V14 H20 Z")))
+    return "".join(s)
+
+
+@view_pic("vi3_2", "check-key", 260, 120)
+def vi3_2_check(p):
+    s = [p.shadow(rrect(6, 12, 248, 104, 16))]
+    s.append(p.part(rrect(6, 4, 248, 104, 16), LEAF, shade=(0, 8), width=4,
+                    light=["M22 12 H238 Q246 12 246 18 V20 H14 V18 Q14 12 22 12 Z"]))
+    s.append(p.line("M100 56 L122 78 L162 34", 12, colour=FABRIC[1]))
+    return "".join(s)
+
+
+@view_pic("vi3_2", "latch", 400, 560)
+def vi3_2_latch(p):
+    """The manual latch's wooden panel behind the three slots."""
+    s = [p.shadow(rrect(6, 16, 394, 544, 24))]
+    s.append(p.part(rrect(0, 0, 384, 540, 24), WOOD, shade=(0, 12), width=5,
+                    inner=wood_grain(p, 0, 0, 384, 540, 40, 6), light=["M20 10 H364 V16 H20 Z"]))
+    return "".join(s)
+
+
+@view_pic("vi3_2", "groove", 240, 26)
+def vi3_2_groove(p):
+    # drawn along the slider, which lies turned on its side: the dark bottom of the slot
+    return p.fill(rrect(0, 8, 240, 10, 5), "#2A1F14")
+
+
+@view_pic("vi3_2", "knob", 120, 120)
+def vi3_2_knob(p):
+    # the slider lies turned a quarter to the right, so the fish is drawn nose up to face right on screen
+    return g(p.shadow(ellipse(42, 52, 30, 6)).replace("<path", "<path") + lk.fish_knob(p, 40, 28, 78, 56),
+             "translate(60 60) rotate(-90) translate(-40 -30)")
+
+
+@view_pic("vi3_2", "slider-check", 280, 100)
+def vi3_2_slider_check(p):
+    s = [p.shadow(rrect(6, 14, 268, 84, 24))]
+    s.append(p.part(rrect(6, 6, 268, 84, 24), BRASS, shade=(0, 10), width=4, light=["M30 14 H250 V20 H30 Z"]))
+    s.append(p.line("M110 46 L132 68 L172 26", 13, colour=INK))
+    return "".join(s)
+
+
+@view_pic("vi3_2", "door-edge", 380, 200)
+def vi3_2_door(p):
+    """The terrace door's handle edge at the bottom right: white frame, glass, the brass handle."""
+    s = [p.part("M60 0 H380 V200 H40 Z", FABRIC, shade=None, width=5)]
+    s.append(p.part("M120 20 H380 V200 H110 Z", SKY, shade=None, width=3,
+                    inner=p.fill("M110 120 H380 V200 H110 Z", SEA[1]) + p.light("M200 40 L160 180", 10)))
+    s.append(p.part(rrect(70, 30, 28, 160, 12), BRASS, shade=(0, 0), width=4, light=["M76 40 H82 V180 H76 Z"]))
+    return "".join(s)
+
+
+# ====================================================================== vi4: the sofa
+
+@view_pic("vi4", "sofa-close", 1080, 1080)
+def vi4_sofa(p):
+    s = [f'<rect width="1080" height="1080" fill="{FABRIC[2]}"/>']
+    # back cushions: teal, coral, teal, lit from the front
+    for x, col in ((-60, TEAL), (340, CORAL), (740, TEAL)):
+        s.append(p.part(rrect(x, 40, 420, 360, 60), col, shade=(0, 14), width=6,
+                        inner=p.line(f"M{x + 60} 220 H{x + 360}", 3, colour=col[2], opacity=0.6),
+                        light=[f"M{x + 60} 56 H{x + 360} V66 H{x + 60} Z"]))
+    # the seat: linen cushions, the rod lies along them
+    s.append(p.part("M-20 380 H1100 V860 H-20 Z", FABRIC, shade=None, width=6,
+                    inner=p.line("M540 380 V860", 4, opacity=0.7) + p.line("M40 520 Q200 500 360 530 M700 560 Q860 540 1020 570", 2.5, opacity=0.35)
+                    + p.fill("M-20 760 H1100 V860 H-20 Z", FABRIC[2])))
+    s.append(p.line("M-20 760 H1100", 4))
+    s.append(p.fill("M-20 860 H1100 V1080 H-20 Z", WOOD[0]))
+    s.append(p.line("M-20 860 H1100", 6))
+    s.append(p.shadow("M140 640 Q540 600 960 640 L950 680 Q540 650 150 684 Z"))
+    return "".join(s)
+
+
+@view_pic("vi4", "rod", 800, 190)
+def vi4_rod(p):
+    def rod_flat(pn):
+        parts = it.rod(pn)
+        along = pn.line("M224 340 L320 318 L410 322 L490 322 L560 322 L586 302", pn.o * 0.45, colour=INK, opacity=0.8)
+        return parts[0] + along + "".join(parts[1:])
+    return place(rod_flat, (20, 272, 596, 420), 0, 0, 800, 190)
+
+
+# ====================================================================== vi4_1: the magazines under the table
+
+@view_pic("vi4_1", "magazines-close", 1080, 1080)
+def vi4_1_mags(p):
+    s = [f'<rect width="1080" height="1080" fill="{WOOD[0]}"/>']
+    s.append(p.fill("M0 0 H1080 V160 H0 Z", DEEP[0]))
+    s.append(p.part("M-10 150 H1090 V200 H-10 Z", WOOD, shade=None, width=5))
+    s.append(wood_grain(p, 0, 200, 1080, 1000, 50, 8))
+    s.append(p.fill("M0 960 H1080 V1080 H0 Z", WOOD[2]))
+    s.append(p.line("M0 960 H1080", 6))
+    mags = [(CORAL, 120, 300, -14), (TEAL, 330, 360, 8), (("#F2C94C", "#F8E08F", "#D1A52B"), 600, 320, -6),
+            (FABRIC, 150, 620, 10), (lk.NAVY, 640, 620, -12)]
+    for col, x, y, t in mags:
+        body = p.part(rrect(0, 0, 380, 260, 10), col, shade=(0, 14), width=4,
+                      inner=p.line("M40 60 H250 M40 96 H200", 6, colour=FABRIC[1], opacity=0.85)
+                      + p.fill(rrect(40, 130, 160, 90, 8), FABRIC[1], opacity=0.5))
+        s.append(p.shadow(f"M{x} {y + 20} h380 v260 h-380 Z"))
+        s.append(g(body, f"translate({x} {y}) rotate({t} 190 130)"))
+    s.append(p.shadow(ellipse(550, 600, 110, 26)))
+    return "".join(s)
+
+
+VIEWS["vi4_1/dots"] = (160, 160, lambda p: lk.token_dots(2))
