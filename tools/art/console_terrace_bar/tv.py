@@ -139,9 +139,10 @@ def ch7():  # a sleeping cat
     s += path('M140,196 L146,166 L166,186 Z M196,184 L214,162 L220,194 Z', '#F0A65A', 4)
     s += path('M150,214 q8,6 16,0 M190,214 q8,6 16,0', 'none', 4, OUT)
     s += path('M250,170 C280,176 320,176 350,170 M240,200 C280,206 330,206 370,196', 'none', 4, '#C97F22')
-    for i, (x, y) in enumerate(((250, 110), (280, 80), (314, 56))):
-        sz = 16 + 6 * i
-        s += f'<path d="M{x},{y} h{sz} l-{sz},{sz} h{sz}" fill="none" stroke="{INK}" stroke-width="5" stroke-linecap="round" stroke-linejoin="round"/>'
+    # a sleep bubble at the nose and two little stars above
+    s += circ(112, 204, 14, '#FFFFFF', 3, op=0.85) + high_line('M106,198 C108,195 111,193 114,193', 3)
+    for x, y, r in ((240, 96, 16), (300, 66, 11)):
+        s += path(f'M{x},{y - r} L{x + r * 0.3},{y - r * 0.3} L{x + r},{y} L{x + r * 0.3},{y + r * 0.3} L{x},{y + r} L{x - r * 0.3},{y + r * 0.3} L{x - r},{y} L{x - r * 0.3},{y - r * 0.3} Z', '#F5D24A', 3)
     return s
 write('parts/screen-ch7', W, H, ch7())
 
