@@ -339,7 +339,7 @@ def boathouse_items():
     return items
 
 
-def ship_items(s=1.0, detail_=True, sw=4):
+def ship_items(s=1.0, detail_=True, sw=4, water=True):
     """The white passenger ship, bow at the left; drawn in a 880 x 560 box scaled by s."""
     def P(x, y):
         return (x * s, y * s)
@@ -356,7 +356,10 @@ def ship_items(s=1.0, detail_=True, sw=4):
 
     items = []
     # sea at the waterline and the bow wave
-    items += [rect(0, 500 * s, 880 * s, 60 * s, fill=SEA_D), line(0, 506 * s, 880 * s, 506 * s, stroke=SEA, sw=sw)]
+    if water:
+        items += [rect(0, 500 * s, 880 * s, 60 * s, fill=SEA_D), line(0, 506 * s, 880 * s, 506 * s, stroke=SEA, sw=sw)]
+    else:
+        items += [ellipse(440 * s, 500 * s, 420 * s, 10 * s, fill=SEA_D, op=0.8)]
     # superstructure
     items += [rect(*P(150, 236), 610 * s, 104 * s, fill=FAB_L, stroke=OUT, sw=sw, rx=10 * s),
               rect(*P(150, 236), 610 * s, 14 * s, fill=FAB_D),
@@ -387,7 +390,7 @@ def ship_items(s=1.0, detail_=True, sw=4):
     items += [path(pth(hull), fill=FAB_L, stroke=OUT, sw=sw),
               path(pth(["M", (48, 440), "L", (852, 440), "L", (840, 500), "L", (110, 500), "Q", (70, 484), (48, 440), "Z"]), fill=RED, stroke=OUT, sw=sw * 0.75),
               path(pth(["M", (12, 306), "L", (860, 306)]), stroke=FAB_D, sw=sw * 2),
-              path(pth(["M", (640, 320), "L", (860, 320), "L", (846, 430), "L", (640, 430), "Z"]), fill=FAB_D, op=0.6)]
+              path(pth(["M", (700, 440), "L", (852, 440), "L", (846, 470), "L", (700, 470), "Z"]), fill=SHADOW, op=0.0)]
     if detail_:
         for k in range(12):
             items.append(circle(*P(120 + k * 60, 380), 9 * s, fill=SEA_D, stroke=OUT, sw=sw * 0.6))
@@ -428,7 +431,7 @@ def write_all():
     write("parts/boathouse", 380, 460, boathouse_items())
     write("parts/ship", 880, 560, ship_items(1.0, True, 4))
     s = 200 / 560
-    write("parts/ship-small", 340, 200, [place(ship_items(s, False, 2.5), (340 - 880 * s) / 2, 0)])
+    write("parts/ship-small", 340, 200, [place(ship_items(s, False, 2.5, False), (340 - 880 * s) / 2, 0)])
     write("parts/lamp-post", 60, 260, lamp_post_items(False))
     write("parts/lamp-post-lit", 60, 260, lamp_post_items(True))
 

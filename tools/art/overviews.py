@@ -342,6 +342,26 @@ def lattice_cells():
     return items
 
 
+def bath_shelf():
+    """A little wall shelf above the mirror: rolled towels, two bottles and a trailing plant."""
+    items = [rect(262, 178, 270, 10, fill=SHADOW, op=0.22),
+             rect(270, 164, 260, 16, fill=WOOD_L, stroke=OUT, sw=3, rx=4),
+             rect(290, 180, 10, 22, fill=WOOD, stroke=OUT, sw=2.5), rect(500, 180, 10, 22, fill=WOOD, stroke=OUT, sw=2.5)]
+    for k, col in enumerate((TEAL_L, FAB_L, CORAL_L)):
+        x = 300 + k * 44
+        items += [circle(x, 144 - (k == 1) * 0, 20, fill=col, stroke=OUT, sw=3), circle(x, 144, 8, stroke=OUT, sw=2, op=0.6)]
+    items += [rect(430, 116, 22, 48, fill=FAB, stroke=OUT, sw=3, rx=6), rect(434, 104, 14, 14, fill=od.TIN, stroke=OUT, sw=2, rx=3),
+              rect(458, 128, 20, 36, fill=TEAL, stroke=OUT, sw=3, rx=6), rect(462, 120, 12, 10, fill=TEAL_D, stroke=OUT, sw=2),
+              path("M486,164 L490,138 H520 L524,164 Z", fill=CORAL, stroke=OUT, sw=3)]
+    for dx, ln in ((-6, 70), (4, 110), (14, 60)):
+        x0 = 505 + dx
+        pts_ = [(x0 + 8 * math.sin(t / 12), 140 + t) for t in range(0, ln, 6)]
+        items.append(pline(pts_, stroke=LEAF_D, sw=3))
+        for i, (px, py) in enumerate(pts_[1::2]):
+            items.append(ellipse(px + (6 if i % 2 else -6), py, 7, 4, fill=LEAF if i % 2 else LEAF_L, stroke=OUT, sw=1.5))
+    return items
+
+
 def tub_base():
     """400 x 80: the tiled plinth the tub is built on."""
     items = [rect(0, 0, 400, 80, fill=TILE, stroke=OUT, sw=4)]
@@ -373,6 +393,25 @@ def terrace_shadows():
               path("M760,470 L780,548 H820 L836,470 Z", fill=CORAL, stroke=OUT, sw=3)]
     for dx, c in ((-18, LEAF_D), (0, LEAF), (18, LEAF_L)):
         items.append(path(f"M{798 + dx * 0.3},{472} Q{798 + dx * 2.2},{420} {798 + dx * 3},{400} Q{798 + dx},{440} {800},{472} Z", fill=c, stroke=OUT, sw=2))
+    return items
+
+
+def glass_float(x, y, w, h, col):
+    """A glass fishing float in a rope net hanging from a short line (w x h box at x, y)."""
+    cx, cy, r = x + w / 2, y + h * 0.58, w * 0.42
+    items = [line(cx, y, cx, cy - r, stroke=SAND_D, sw=3),
+             circle(cx, cy, r, fill=col, stroke=OUT, sw=3),
+             path(f"M{f(cx - r * 0.5)},{f(cy - r * 0.45)} Q{f(cx - r * 0.2)},{f(cy - r * 0.75)} {f(cx + r * 0.2)},{f(cy - r * 0.7)}", stroke=FAB_L, sw=3, op=0.8),
+             path(f"M{f(cx - r)},{f(cy)} Q{f(cx)},{f(cy + r * 0.35)} {f(cx + r)},{f(cy)} M{f(cx)},{f(cy - r)} Q{f(cx + r * 0.35)},{f(cy)} {f(cx)},{f(cy + r)} "
+                  f"M{f(cx)},{f(cy - r)} Q{f(cx - r * 0.35)},{f(cy)} {f(cx)},{f(cy + r)}", stroke=SAND_D, sw=2.5)]
+    return items
+
+
+def terrace_floats():
+    """215 x 65 at (420, 330): the three floats on the rail, left to right blue, green, red."""
+    items = []
+    for k, col in enumerate(("#2C6FD1", "#3BAE5A", "#D8453C")):
+        items += glass_float(k * 80, 0, 55, 65, col)
     return items
 
 
@@ -441,7 +480,7 @@ def bar_shadows():
 
 
 # ================================================================ room7: the beach
-PIER_NEAR = ((540, 900), (770, 900))
+PIER_NEAR = ((540, 870), (770, 870))
 PIER_FAR = ((914, 440), (966, 432))
 
 
@@ -454,12 +493,16 @@ def pier_pts(t):
 
 def pier_view():
     items = []
+    # the deck's shadow falls toward the viewer onto the sand and the shallows
+    (l0, r0), (l1, r1) = pier_pts(0), pier_pts(1)
+    items.append(shadow([(l0[0], l0[1] + 24), (r0[0] + 6, r0[1] + 24), (r1[0] + 2, r1[1] + 8), (l1[0], l1[1] + 8)]))
     # posts under the deck, into the sand and the water
-    for t in (0.02, 0.22, 0.42, 0.6, 0.75, 0.88, 0.98):
+    for t in (0.03, 0.22, 0.42, 0.6, 0.75, 0.88, 0.98):
         (lx, ly), (rx, ry) = pier_pts(t)
         d = 1 - t * 0.8
         for x, y in ((lx, ly), (rx, ry)):
-            items.append(rect(x - 5 * d, y, 10 * d, 60 * d, fill=WOOD_D, stroke=OUT, sw=2.5))
+            hgt = 26 if t < 0.2 else 60 * d
+            items.append(rect(x - 5 * d, y, 10 * d, hgt, fill=WOOD_D, stroke=OUT, sw=2.5))
         if t > 0.4:
             items.append(line(rx - 8 * d, ry + 62 * d, rx + 8 * d, ry + 62 * d, stroke=FOAM, sw=3, op=0.8))
     # the deck's side face along its right edge
@@ -505,6 +548,14 @@ def sea_empty():
     items = [defs(d), rel(sky, 690, 260), rel(pier_view(), 690, 260),
              rel([place(od.lamp_post_items(False), 940, 300, 0.5)], 690, 260)]
     return items
+
+
+def pier_end():
+    """200 x 220 at (860, 280): the pier's last planks and the lit lamp, in front of the moored ship."""
+    clip = poly([(0, 0), (200, 0), (200, 200), (40, 200), (40, 150)])
+    return [defs([clip_def("pe", clip)]),
+            group([rel(pier_view(), 860, 280)], clip="pe"),
+            rel([place(od.lamp_post_items(True), 940, 300, 0.5)], 860, 280)]
 
 
 def notice_board():
@@ -558,8 +609,10 @@ def write_all():
     write("views/room4/shells-small", 360, 220, shells_small())
     write("views/room4/lattice-cells", 380, 66, lattice_cells())
     write("views/room4/tub-base", 400, 80, tub_base())
+    write("views/room4/shelf", 1080, 1080, bath_shelf())
     write("views/room4/light", 1080, 1080, bath_light())
     write("views/room5/shadows", 1080, 1080, terrace_shadows())
+    write("views/room5/floats", 215, 65, terrace_floats())
     write("views/room6/back-wall", 1080, 1080, bar_back())
     write("views/room6/shelf", 420, 220, bar_shelf())
     write("views/room6/counter-props", 1080, 1080, counter_props())
@@ -568,7 +621,7 @@ def write_all():
     write("views/room7/pier", 440, 520, [rel(pier_view(), 520, 380)])
     write("views/room7/sea-empty", 380, 240, sea_empty())
     write("views/room7/notice-board", 110, 200, notice_board())
-    write("views/room7/rocks", 1080, 1080, beach_rocks())
+    write("views/room7/pier-end", 200, 220, pier_end())
 
 
 if __name__ == "__main__":

@@ -333,25 +333,26 @@ def terrace_rail_items():
 
 
 def thatch_roof_items():
-    """1080 x 200: the palm-thatch edge of the bar roof with its beam."""
-    items = [rect(0, 0, 1080, 120, fill=SAND_D)]
-    # layers of straw, each ending in a ragged fringe
-    for layer, (y0, col) in enumerate([(0, WOOD_L), (40, SAND_D), (84, SAND)]):
-        d = f"M0,{y0} H1080 V{y0 + 60} "
-        x = 1080
+    """1080 x 200: the palm-thatch edge of the bar roof with its beam: three layers of straw, ragged at the ends."""
+    items = [rect(0, 0, 1080, 30, fill=WOOD_D)]
+    layers = [(10, 70, WOOD_L, 0), (46, 64, SAND_D, 1), (86, 84, SAND, 2)]
+    for y0, depth, col, li in reversed(layers):
+        d = f"M0,{y0} H1080 V{y0 + depth * 0.6} "
+        x = 1080.0
         i = 0
         while x > 0:
-            dx = 24 + (i * 17) % 18
-            dy = 70 + (i * 29) % 40 + layer * 4
-            d += f"L{f(x - dx / 2)},{f(y0 + dy)} L{f(x - dx)},{f(y0 + 58)} "
-            x -= dx
+            w = 14 + (i * 7 + li * 5) % 12
+            ln = depth * (0.75 + 0.45 * (((i * 37 + li * 11) % 17) / 17))
+            d += f"L{f(x - w * 0.3)},{f(y0 + ln)} L{f(x - w * 0.6)},{f(y0 + depth * 0.62)} "
+            x -= w
             i += 1
-        d += f"L0,{y0 + 60} Z"
-        items.append(path(d, fill=col, stroke=OUT, sw=3))
-        for j in range(0, 1080, 38):
-            jx = j + (layer * 13) % 38
-            items.append(line(jx, y0 + 8, jx - 6, y0 + 52, stroke=WOOD_D, sw=2.5, op=0.6))
-    items += [rect(0, 0, 1080, 22, fill=WOOD_D), line(0, 22, 1080, 22, stroke=OUT, sw=3)]
+        d += f"L0,{f(y0 + depth * 0.6)} Z"
+        items.append(path(d, fill=col, stroke=OUT, sw=2.5))
+        for j in range(0, 1080, 22):
+            jx = j + (li * 9) % 22
+            items.append(line(jx, y0 + 6, jx - 3, y0 + depth * 0.6, stroke=WOOD_D, sw=2, op=0.45))
+    items += [rect(0, 0, 1080, 24, fill=WOOD_D), line(0, 24, 1080, 24, stroke=OUT, sw=3),
+              rect(0, 4, 1080, 5, fill=HILITE, op=0.25)]
     return items
 
 
