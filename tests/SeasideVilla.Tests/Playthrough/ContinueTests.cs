@@ -10,6 +10,8 @@ public sealed class SavedAfterEveryStep : IDisposable
     public readonly Dictionary<int, string> Views = new();
     public readonly Dictionary<int, int[]> Bags = new();
     public readonly Dictionary<int, string[]> Flags = new();
+    /// <summary>Everything the view showed when the step ended.</summary>
+    public readonly Dictionary<int, string[]> Shown = new();
     /// <summary>Data folders copied in the middle of a step, the moment the game shows one of its views that lead on by themselves.</summary>
     public readonly Dictionary<string, string> MidStep = new();
     /// <summary>What went wrong on the first walk, if anything; every continuation then reports it.</summary>
@@ -40,6 +42,7 @@ public sealed class SavedAfterEveryStep : IDisposable
         Views[k] = Global.instance.presentScene;
         Bags[k] = Global.instance.positions.Where(i => i >= 0).OrderBy(i => i).ToArray();
         Flags[k] = w.FlagsInOrder.ToArray();
+        Shown[k] = w.ShownInView();
     }
 
     /// <summary>The moments inside a step at which a player may close the game while it runs by itself.</summary>
@@ -87,6 +90,9 @@ public class ContinueTests : IClassFixture<SavedAfterEveryStep>
             p.Continue();
             var w = new Walk(p.Host);
             w.At(saved.Views[k]).Bag(saved.Bags[k]);
+            // the view reopens from the saved game as it was left
+            // the view reopens from the saved game as it was left
+            Assert.Equal(Reopened(saved.Views[k], saved.Shown[k]), w.ShownInView());
             foreach (var f in saved.Flags[k]) w.Flag(f);
             foreach (var f in Walk.ProgressFlags.Except(saved.Flags[k])) w.NoFlag(f);
 
@@ -95,6 +101,19 @@ public class ContinueTests : IClassFixture<SavedAfterEveryStep>
             Assert.Equal("k4_1", p.Prefs.GetString("presentScene"));
         }
         finally { GameProcess.Remove(data); }
+    }
+
+    /// <summary>
+    /// What a view shows when it is made anew, given what it showed when it was left: the same, except that the
+    /// fan's switch plate comes up with all its switches up and its lamp dark whenever it is created (the
+    /// panel keeps its switches in memory only; the fan stays stopped).
+    /// </summary>
+    static string[] Reopened(string view, string[] shown)
+    {
+        if (view != "wo4") return shown;
+        var switchesUp = shown.Where(n => n != "lamp" && !(n.StartsWith("switches/sw") && n.EndsWith("a")))
+            .Concat(Enumerable.Range(1, 6).Select(i => $"switches/sw{i}"));
+        return switchesUp.Distinct().OrderBy(n => n, StringComparer.Ordinal).ToArray();
     }
 
     /// <summary>

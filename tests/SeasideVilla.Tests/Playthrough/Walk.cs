@@ -106,6 +106,11 @@ public sealed class Walk
         return o.Path.StartsWith(prefix) ? o.Path[prefix.Length..] : o.Path;
     }
 
+    /// <summary>Everything shown in the current view, as paths within it.</summary>
+    public string[] ShownInView() =>
+        Host.TryFind(Stage)?.Children.SingleOrDefault()?.SelfAndDescendants().Where(o => o.ActiveInHierarchy)
+            .Select(Relative).OrderBy(n => n, StringComparer.Ordinal).ToArray() ?? Array.Empty<string>();
+
     /// <summary>What a player could click now, with the call each button makes.</summary>
     public string ClickableNow() =>
         string.Join(", ", Host.ClickableButtons().Select(b => $"{Relative(b)} ({b.GetComponent<Button>().onClick})"));
@@ -257,7 +262,10 @@ public sealed class Walk
     {
         Assert.True(string.IsNullOrEmpty(G.status[item]), $"{Where}: item {item} was had before");
         Click(what);
-        return Gets(item);
+        Gets(item);
+        // what has been taken is no longer drawn in the view
+        if (Walkthrough.ItemNames.Length > item && what == "item" + item) DoesNotSee(what);
+        return this;
     }
 
     /// <summary>An item has just come into the bar: its close-up is open with its name; the player closes it.</summary>
