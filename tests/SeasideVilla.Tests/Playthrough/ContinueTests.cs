@@ -91,7 +91,6 @@ public class ContinueTests : IClassFixture<SavedAfterEveryStep>
             var w = new Walk(p.Host);
             w.At(saved.Views[k]).Bag(saved.Bags[k]);
             // the view reopens from the saved game as it was left
-            // the view reopens from the saved game as it was left
             Assert.Equal(Reopened(saved.Views[k], saved.Shown[k]), w.ShownInView());
             foreach (var f in saved.Flags[k]) w.Flag(f);
             foreach (var f in Walk.ProgressFlags.Except(saved.Flags[k])) w.NoFlag(f);

@@ -97,12 +97,16 @@ public sealed class GameProcess : IDisposable
         EnterGame();
     }
 
+    /// <summary>Whether the last continue showed an interstitial ad first.</summary>
+    public bool SawInterstitial { get; private set; }
+
     /// <summary>The title's continue, watching the interstitial through when one is shown, up to the saved view.</summary>
     public void Continue()
     {
         Assert.Equal("Title", Scene);
         Assert.True(Host.Shown("Canvas/ContinueBtn"), "the title offers no continue");
         Press("Canvas/ContinueBtn");
+        SawInterstitial = Ads.Showing is InterstitialAd;
         if (Ads.Showing != null) CloseAd();
         EnterGame();
     }

@@ -80,6 +80,7 @@ public class WholeGameTests
             using (var p = GameProcess.AtTitle(data))
             {
                 p.Continue();
+                Assert.True(p.SawInterstitial);
                 var w = new Walk(p.Host);
                 w.At("room1").DoesNotSee("room1a").Bag();
                 foreach (var flag in Walk.ProgressFlags) w.Flag(flag);
