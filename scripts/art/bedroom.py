@@ -77,7 +77,9 @@ def headboard(p, x, y, w, h, tufts=True):
 
 @view_pic("wo1", "headboard-edge", 380, 800)
 def wo1_headboard(p):
-    return headboard(p, 40, -30, 380, 830)
+    s = [p.part(rrect(40, -30, 380, 830, 18), TEAL, shade=(0, 0), width=4, light=["M56 0 V800 H66 V0 Z"])]
+    s.append(quilting(p, 40, -30, 420, 800))
+    return "".join(s)
 
 
 def drawer_plate_small(p, x, y, w, h):
@@ -448,8 +450,10 @@ def wo2_2_open(p):
     s.append(p.part("M180 600 H900 L930 640 H150 Z", WOOD, shade=None, width=4))
     s.append(p.part("M150 640 H930 V668 H150 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=4))
     s.append(p.shadow(ellipse(540 - 16, 616, 70, 12)))
-    # a folded linen napkin on the lower shelf
-    s.append(p.part("M300 860 L320 800 H560 L580 860 Z", FABRIC, shade=None, width=4))
+    # a stack of folded linen napkins on the lower shelf
+    for k, y in enumerate((846, 812, 778)):
+        s.append(p.part(rrect(300 + k * 6, y, 280 - k * 12, 34, 10), FABRIC, shade=(0, 6), width=4,
+                        inner=p.line(f"M{330 + k * 6} {y + 17} H{560 - k * 6}", 2.5, opacity=0.4)))
     # the door swung open to the left, seen edge-on in perspective
     s.append(p.part("M20 110 L150 130 V920 L20 960 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=6,
                     inner=p.fill("M20 110 L40 113 V957 L20 960 Z", WOOD[0])))
@@ -1069,9 +1073,13 @@ def vi3_1_beyond(p):
     view = vs.group([vs.defs([vs.clip_def("tbopen", vs.rect(10, 10, 150, 640))]),
                      vs.group(st.terrace_view("tb"), clip="tbopen")], f"translate(330,40) scale({k:.4f})")
     items.append(view)
-    # sunlight falling in through the opening, across the floor in front of the door
-    items.append(vs.poly([(354, 1000), (530, 1000), (640, 1080), (300, 1080)], fill=HIGHLIGHT, op=0.55))
-    items.append(vs.poly([(530, 60), (760, 200), (760, 1000), (530, 900)], fill=HIGHLIGHT, op=0.25))
+    # a gull over the sea in the open half, the breeze and the sun coming in
+    items.append(vs.path("M400,250 q14,-12 28,0 q14,-12 28,0", stroke=OUTLINE, sw=4))
+    for y0 in (380, 520, 660):
+        items.append(vs.path(f"M370,{y0} q40,-14 80,0 t80,0", stroke=HIGHLIGHT, sw=6, op=0.8))
+    items.append(vs.poly([(354, 1000), (530, 1000), (700, 1080), (240, 1080)], fill=HIGHLIGHT, op=0.6))
+    items.append(vs.poly([(730, 120), (1080, 300), (1080, 1000), (730, 960)], fill=HIGHLIGHT, op=0.3))
+    items.append(vs.poly([(330, 120), (0, 300), (0, 1000), (330, 960)], fill=HIGHLIGHT, op=0.2))
     return "".join(vs.flat(items))
 
 
