@@ -58,7 +58,7 @@ def small_key(p):
     s.append(p.part(shaft, BRASS, shade=(0, 8), light=["M262 288 H500 V294 H262 Z"]))
     # the shell-shaped bow: a scallop whose hinge points at the shaft
     # (drawn upright and turned, so its shade and highlight are given for the turned shell)
-    s.append(g(scallop(p, BRASS, ring=True, shade=(-10, 10), flip_light=True), "translate(272 300) rotate(-90)"))
+    s.append(g(scallop(p, BRASS, ring=True, r=140, shade=(-10, 10), flip_light=True), "translate(262 300) rotate(-90)"))
     s.append(p.part(rrect(276, 270, 22, 60, 8), BRASS, shade=(0, 6)))
     return g("".join(s), "rotate(-32 330 300)")
 
@@ -68,8 +68,8 @@ KEY_BOX = (70, 95, 545, 480)
 
 def scallop(p, colours, ring=False, r=130, shade=(10, -10), flip_light=False):
     """A scallop shell with its hinge at (0, 0), fanning upward: scalloped rim, ribs, two ears."""
-    n = 9
-    a0, a1 = -155, -25
+    n = 11
+    a0, a1 = -165, -15
     rim = []
     for i in range(n + 1):
         a = math.radians(a0 + (a1 - a0) * i / n)
@@ -81,8 +81,8 @@ def scallop(p, colours, ring=False, r=130, shade=(10, -10), flip_light=False):
             rim.append(f"Q{f((r + 20) * math.cos(am))} {f((r + 20) * math.sin(am))} {f(x)} {f(y)}")
     fan = " ".join(rim) + " Z"
     ribs = " ".join(f"M0 -6 L{f((r - 6) * math.cos(math.radians(a0 + (a1 - a0) * i / n)))} "
-                    f"{f((r - 6) * math.sin(math.radians(a0 + (a1 - a0) * i / n)))}" for i in range(1, n))
-    ears = "M-46 6 L-40 -22 L0 -14 L40 -22 L46 6 Q0 16 -46 6 Z"
+                    f"{f((r - 6) * math.sin(math.radians(a0 + (a1 - a0) * i / n)))}" for i in range(1, n) if not p.icon or i % 2 == 0)
+    ears = "M-40 10 L-34 -18 L0 -12 L34 -18 L40 10 Q0 20 -40 10 Z"
     out = [p.part(ears, colours, shade=(0, 6), width=p.o * 0.9)]
     hole = " " + circle(0, -r * 0.58, r * 0.13) if ring else ""
     k = -1 if flip_light else 1

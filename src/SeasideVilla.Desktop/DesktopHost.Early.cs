@@ -49,13 +49,20 @@ public sealed partial class DesktopHost
         {
             var h = new DesktopHost(options);
             built = SinceStart();
-            if (GameWindow.NoDisplayReason() == null) h.prepared = h.Prepare(h.FirstScene);
+            // (a scene that cannot load is left to Run, which says so and stops)
+            if (h.Resources.LoadTemplate("scenes/" + h.FirstScene) != null) h.prepared = h.Prepare(h.FirstScene);
             return h;
         });
         GameWindow window = null;
         try
         {
-            window = new GameWindow("Seaside Villa", options.Width, options.Height);
+            // the placement is chosen once the window exists; by then the game is usually put together and has
+            // read where the window was last time (a game that failed to come together gets the default place)
+            window = new GameWindow("Seaside Villa", (screens, current) =>
+            {
+                try { return building.GetAwaiter().GetResult().ChoosePlacement(screens, current); }
+                catch (Exception) { return WindowPlacement.Choose(options, null, screens, current); }
+            });
             var open = SinceStart();
             using var host = building.GetAwaiter().GetResult();
             host.opened = window;

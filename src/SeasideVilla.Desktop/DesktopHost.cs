@@ -15,6 +15,9 @@ namespace SeasideVilla.Desktop;
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
+    /// <summary>A preference of the desktop: 1 shows the hotspot outlines all the time, as holding Space does.</summary>
+    public const string OutlineKey = "desktop.outline";
+
     /// <summary>The longest time step a frame is given (after a stall the game slows rather than jumps).</summary>
     public const float MaxStep = 0.1f;
     const double FrameTime = 1.0 / 60;
@@ -28,6 +31,7 @@ public sealed partial class DesktopHost : IDisposable
     public IAudioDevice Audio { get; }
     public Runtime Runtime { get; }
     public Pointer Pointer { get; }
+    public KeyInput Keys { get; }
     public SvgRasteriser Pictures { get; }
     public TextRasteriser Texts { get; }
 
@@ -40,6 +44,8 @@ public sealed partial class DesktopHost : IDisposable
     public double FirstFrameMs { get; private set; }
 
     GameWindow window;
+    volatile bool quitAsked;
+    string pendingShot;
     readonly Task warmUp;
     readonly bool ownsAudio;
 
@@ -62,6 +68,7 @@ public sealed partial class DesktopHost : IDisposable
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
+        Keys = new KeyInput(Runtime);
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
         Pictures = new SvgRasteriser(Log, budgetBytes: 48L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
@@ -83,10 +90,11 @@ public sealed partial class DesktopHost : IDisposable
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
         var (prepare, list) = TakePrepared() ?? Prepare(scene);
         var shown = new DrawList();
+        using var signals = QuitOnSignals();
         try
         {
             var steps = Stopwatch.StartNew();
-            using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", Options.Width, Options.Height);
+            using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = new WindowRenderer(Log, Pictures, Texts);
             Ahead.Drawable = renderer.Has;
@@ -99,7 +107,7 @@ public sealed partial class DesktopHost : IDisposable
             var clock = Stopwatch.StartNew();
             double last = 0;
             var mouse = new Vector2(float.NaN);
-            for (long frame = 0; !window.ShouldClose; frame++)
+            for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
                 var start = clock.Elapsed.TotalSeconds;
 
@@ -109,6 +117,8 @@ public sealed partial class DesktopHost : IDisposable
                 if (moved) { mouse = m; Pointer.Move(m); }
                 if (window.LeftPressed) Pointer.Down(m);
                 if (window.LeftReleased) Pointer.Up(m);
+                OnKeys(window.KeysPressed());
+                if (window.RightPressed) Keys.RightClick();
 
                 // update (the first frame was ticked before the window opened)
                 if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
@@ -116,18 +126,24 @@ public sealed partial class DesktopHost : IDisposable
                 Audio.Update();
 
                 // draw, when anything shows differently
-                SceneDrawer.Build(Runtime, list);
+                SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Prefs.GetInt(OutlineKey) == 1);
                 bool last_ = Options.Frames is { } n && frame + 1 >= n;
-                var shot = last_ ? Options.Screenshot : null;
+                var shot = last_ && Options.Screenshot != null ? Options.Screenshot : pendingShot;
+                pendingShot = null;
                 bool redraw = Runtime.TakeDirty() | window.TakeChanged() | renderer.TakeArrived()
                     | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
                 if (redraw)
                 {
                     var box = window.Box;
-                    window.Present(() => renderer.Draw(list, box), shot);
+                    var failure = window.Present(() => renderer.Draw(list, box), shot);
                     (list, shown) = (shown, list);
                     if (FramesDrawn++ == 0) FirstFrameFrom(scene);
-                    if (shot != null) Log.Info($"screenshot saved: {shot}");
+                    if (failure != null)
+                    {
+                        Log.Error($"the screenshot cannot be saved to {shot}: {failure}");
+                        if (shot == Options.Screenshot) return 1;
+                    }
+                    else if (shot != null) Log.Info($"screenshot saved: {shot}");
                 }
                 else
                 {
@@ -141,8 +157,8 @@ public sealed partial class DesktopHost : IDisposable
                 if (last_) break;
                 Rest(clock, start);
             }
+            window.Placement.Save(Prefs);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
-            Prefs.Flush();
             return 0;
         }
         catch (Exception e)
@@ -150,7 +166,68 @@ public sealed partial class DesktopHost : IDisposable
             Log.Error($"the game stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
             return 1;
         }
-        finally { window = null; }
+        finally
+        {
+            // the window has closed (its placement went into the store as the loop ended): write the store out
+            window = null;
+            Runtime.Quit();
+        }
+    }
+
+    /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
+    public void RequestQuit() => quitAsked = true;
+
+    /// <summary>
+    /// The keys of one poll: the window's own commands first, then the game's buttons. A modifier pressed in the
+    /// same poll counts as held even when it was let go again before the poll (a quick Ctrl+Q).
+    /// </summary>
+    void OnKeys(List<Raylib_cs.KeyboardKey> keys)
+    {
+        bool alt = window.AltHeld, ctrl = window.CtrlHeld, super = window.SuperHeld;
+        foreach (var key in keys)
+        {
+            alt |= key is Raylib_cs.KeyboardKey.LeftAlt or Raylib_cs.KeyboardKey.RightAlt;
+            ctrl |= key is Raylib_cs.KeyboardKey.LeftControl or Raylib_cs.KeyboardKey.RightControl;
+            super |= key is Raylib_cs.KeyboardKey.LeftSuper or Raylib_cs.KeyboardKey.RightSuper;
+            OnKey(key, alt, ctrl, super);
+        }
+    }
+
+    void OnKey(Raylib_cs.KeyboardKey key, bool alt, bool ctrl, bool super)
+    {
+        switch (HotKeys.Command(key, alt, ctrl, super))
+        {
+            case WindowCommand.ToggleFullscreen: window.ToggleFullscreen(); break;
+            case WindowCommand.Quit: RequestQuit(); break;
+            case WindowCommand.Screenshot: pendingShot = NewScreenshotPath(); break;
+            default:
+                if (HotKeys.GameKey(key) is { } name) Keys.Press(name);
+                break;
+        }
+    }
+
+    string NewScreenshotPath()
+    {
+        var folder = PicturesFolder.Current();
+        try { Directory.CreateDirectory(folder); } catch { /* reported when the picture is written */ }
+        return PicturesFolder.NewScreenshotPath(folder, DateTime.Now);
+    }
+
+    /// <summary>A terminal's Ctrl+C, a logout or a kill ends the game as closing the window does, so the store is written out.</summary>
+    IDisposable QuitOnSignals()
+    {
+        var list = new List<IDisposable>();
+        foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
+        {
+            try { list.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, c => { c.Cancel = true; RequestQuit(); })); }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new Signals(list);
+    }
+
+    sealed class Signals(List<IDisposable> list) : IDisposable
+    {
+        public void Dispose() { foreach (var r in list) r.Dispose(); }
     }
 
     /// <summary>
@@ -160,6 +237,9 @@ public sealed partial class DesktopHost : IDisposable
     /// </summary>
     (Task<(bool ok, double ms, Task warm)>, DrawList) Prepare(string scene)
     {
+        // the window's last placement, read before the scene's first steps touch the store
+        savedPlacement = WindowPlacement.Load(Prefs);
+        var guess = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
         var list = new DrawList();
         var prepare = Task.Run(() =>
         {
@@ -168,10 +248,15 @@ public sealed partial class DesktopHost : IDisposable
             var ms = sw.Elapsed.TotalMilliseconds;
             Runtime.Tick(0);
             SceneDrawer.Build(Runtime, list);
-            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(Options.Width, Options.Height)));
+            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(guess.Item1, guess.Item2)));
         });
         return (prepare, list);
     }
+
+    WindowPlacement? savedPlacement;
+
+    /// <summary>Where the window goes once the screens are known: as asked, else as last time, else fitted.</summary>
+    WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
 
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
     void Rest(Stopwatch clock, double frameStart)

@@ -5,7 +5,8 @@ using SeasideVilla.Render;
 namespace SeasideVilla.Desktop;
 
 /// <summary>
-/// The raylib window: resizable, opened at a 16:9 size that fits the screen, the canvas letterboxed in it.
+/// The raylib window: resizable, HiDPI aware (drawn at the framebuffer's own pixels), placed where it was last
+/// time or fitted to the screen it opens on, full screen as borderless window, the canvas letterboxed in it.
 /// The mouse is reported in canvas coordinates. Only this class and the renderer and audio call raylib.
 /// NOTE: raylib keeps the GL context on the thread that opened the window: open, draw and close on one thread.
 /// </summary>
@@ -13,30 +14,80 @@ public sealed class GameWindow : IDisposable
 {
     bool wasFocused, wasResized;
     MouseCursor cursor = MouseCursor.Default;
+    WindowPlacement windowed;
 
-    public GameWindow(string title, int width, int height)
+    /// <param name="choose">Picks the placement once the screens are known (they are only after the window exists).</param>
+    public GameWindow(string title, Func<IReadOnlyList<Screen>, int, WindowPlacement> choose)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, title);
+        // opened hidden, so it shows only once it has its size and place
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, title);
         // Esc belongs to the game (it closes windows), not to raylib's quit
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        FitToScreen(width, height);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        unit = Unit();
+        var place = choose(Screens(unit), Raylib.GetCurrentMonitor());
+        Raylib.SetWindowSize((int)MathF.Round(place.Width * unit), (int)MathF.Round(place.Height * unit));
+        if (place.X is { } x && place.Y is { } y) Raylib.SetWindowPosition((int)MathF.Round(x * unit), (int)MathF.Round(y * unit));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = place with { Fullscreen = false };
+        // (the window's own size is not known yet: what to come back to is the placement chosen)
+        if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
         wasFocused = Raylib.IsWindowFocused();
     }
 
-    /// <summary>A window too big for the monitor shrinks to nine tenths of it, keeping its shape, centred.</summary>
-    static void FitToScreen(int width, int height)
+    /// <summary>
+    /// Window-system units per logical unit. Sizes and places are remembered and asked for in logical units;
+    /// on Windows and X11 the window system counts pixels, so under a display scale of 2 a window 800 wide is
+    /// 1600 of them. macOS counts points already.
+    /// </summary>
+    static float Unit()
     {
-        int mon = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(mon), mh = Raylib.GetMonitorHeight(mon);
-        if (mw <= 0 || mh <= 0 || (width <= mw * 0.9f && height <= mh * 0.9f)) return;
-        var k = Math.Min(mw * 0.9f / width, mh * 0.9f / height);
-        int w = (int)(width * k), h = (int)(height * k);
-        Raylib.SetWindowSize(w, h);
-        var pos = Raylib.GetMonitorPosition(mon);
-        Raylib.SetWindowPosition((int)pos.X + (mw - w) / 2, (int)pos.Y + (mh - h) / 2);
+        if (OperatingSystem.IsMacOS()) return 1;
+        var k = Raylib.GetWindowScaleDPI().X;
+        return k >= 0.5f && k <= 8 ? k : 1;
+    }
+
+    readonly float unit;
+
+    static List<Screen> Screens(float unit)
+    {
+        var list = new List<Screen>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var p = Raylib.GetMonitorPosition(i) / unit;
+            list.Add(new Screen((int)p.X, (int)p.Y, (int)(Raylib.GetMonitorWidth(i) / unit), (int)(Raylib.GetMonitorHeight(i) / unit)));
+        }
+        return list;
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Full screen as a borderless window over the monitor (no change of video mode), and back.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) Remember();
+        Raylib.ToggleBorderlessWindowed();
+        wasResized = true;
+    }
+
+    /// <summary>What to remember: the size and place in a window (kept from before full screen) and whether it is full screen now.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (!IsFullscreen) Remember();
+            return windowed with { Fullscreen = IsFullscreen };
+        }
+    }
+
+    void Remember()
+    {
+        var size = SystemSize / unit;
+        if (Raylib.IsWindowMinimized() || size.X < 1 || size.Y < 1) return;
+        var p = Raylib.GetWindowPosition() / unit;
+        windowed = new WindowPlacement((int)MathF.Round(size.X), (int)MathF.Round(size.Y), (int)MathF.Round(p.X), (int)MathF.Round(p.Y), false);
     }
 
     /// <summary>
@@ -57,15 +108,44 @@ public sealed class GameWindow : IDisposable
     /// <summary>The canvas in the window's framebuffer, for drawing.</summary>
     public Letterbox Box => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>The canvas in the window's logical size, where mouse positions live.</summary>
-    public Letterbox MouseBox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The window's size in the window system's units: pixels on Windows and X11, points on macOS.</summary>
+    static Vector2 SystemSize => OperatingSystem.IsMacOS()
+        ? new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+        : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public Vector2 MouseOnCanvas => MouseBox.ToCanvas(Raylib.GetMousePosition());
+    /// <summary>
+    /// The mouse, unscaled (raylib's own HiDPI mouse scale is set once at start and not kept in step with
+    /// later resizes), in the window system's units, taken to the framebuffer and then to the canvas.
+    /// </summary>
+    public Vector2 MouseOnCanvas
+    {
+        get
+        {
+            Raylib.SetMouseOffset(0, 0);
+            Raylib.SetMouseScale(1, 1);
+            var size = SystemSize;
+            var toPixels = size.X > 0 ? Raylib.GetRenderWidth() / size.X : 1;
+            return Box.ToCanvas(Raylib.GetMousePosition() * toPixels);
+        }
+    }
     public bool LeftPressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
     public bool LeftReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
+    public bool RightPressed => Raylib.IsMouseButtonPressed(MouseButton.Right);
+    public bool SpaceHeld => Raylib.IsKeyDown(KeyboardKey.Space);
+    public bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+    public bool CtrlHeld => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+    public bool SuperHeld => Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+
+    /// <summary>The keys pressed since the last poll, in order.</summary>
+    public List<KeyboardKey> KeysPressed()
+    {
+        var keys = new List<KeyboardKey>();
+        for (int k; (k = Raylib.GetKeyPressed()) != 0;) keys.Add((KeyboardKey)k);
+        return keys;
+    }
 
     /// <summary>The screen position of a canvas point (for driving the mouse from outside in tests).</summary>
-    public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + MouseBox.ToWindow(canvasPoint);
+    public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + Box.ToWindow(canvasPoint) * (SystemSize.X / Math.Max(1, Raylib.GetRenderWidth()));
 
     /// <summary>True once after the window was resized or gained or lost focus: its contents must be drawn again.</summary>
     public bool TakeChanged()
@@ -85,32 +165,67 @@ public sealed class GameWindow : IDisposable
         Raylib.SetMouseCursor(want);
     }
 
-    /// <summary>Draws one frame and shows it; with a path, the frame is also read back and saved as PNG first.</summary>
-    public void Present(Action draw, string screenshotPath = null)
+    /// <summary>
+    /// Draws one frame and shows it; with a path, the frame is also read back and saved as PNG first.
+    /// Returns why the picture could not be saved, or null.
+    /// </summary>
+    public string Present(Action draw, string screenshotPath = null)
     {
         Raylib.BeginDrawing();
+        PixelProjection();
         draw();
-        if (screenshotPath != null) SaveScreen(screenshotPath);
+        string failure = null;
+        if (screenshotPath != null)
+        {
+            try { SaveScreen(screenshotPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure = e.Message; }
+        }
         // also polls input for the next frame
         Raylib.EndDrawing();
+        return failure;
+    }
+
+    /// <summary>
+    /// Drawing coordinates are the framebuffer's pixels on every system. raylib's own set-up differs with HiDPI
+    /// (logical units scaled up on Windows and Linux, the viewport scaled on macOS); text and pictures are
+    /// rasterised at the pixels they cover, so they are drawn one texel a pixel in pixel coordinates.
+    /// </summary>
+    static void PixelProjection()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     /// <summary>A frame with nothing to draw: only input is polled; the last frame stays on screen.</summary>
     public void Idle() => Raylib.PollInputEvents();
 
     /// <summary>Reads back what was drawn (before the buffers swap) and writes it as PNG to an absolute path.</summary>
-    static void SaveScreen(string path)
+    static unsafe void SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
+        // the framebuffer's own pixels (raylib's screen read-back sizes itself from the logical size)
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var pixels = Rlgl.ReadScreenPixels(w, h);
         try
         {
+            var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             if (!Raylib.ExportImage(image, full)) throw new IOException($"the screenshot cannot be written to {full}");
         }
-        finally { Raylib.UnloadImage(image); }
+        finally { Raylib.MemFree(pixels); }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    /// <summary>Leaves full screen first: raylib keeps its window flags across windows of one process.</summary>
+    public void Dispose()
+    {
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.CloseWindow();
+    }
 }

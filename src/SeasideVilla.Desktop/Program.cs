@@ -10,6 +10,7 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(DesktopOptions.Usage); return 0; }
+        if (options.Version) { Console.WriteLine(DesktopOptions.VersionLine()); return 0; }
         return DesktopHost.OpenAndRun(options);
     }
 }

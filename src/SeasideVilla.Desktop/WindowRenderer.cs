@@ -55,7 +55,10 @@ public sealed class WindowRenderer : IDisposable
         Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;
         var (cx, cy, cw, ch) = box.CanvasRect;
-        Raylib.BeginScissorMode((int)cx, (int)cy, (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
+        // in framebuffer pixels (raylib's scissor call takes logical units under HiDPI)
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)cx, (int)(box.Window.Y - cy - MathF.Ceiling(ch)), (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // a mirrored object turns its quad round; it must still be drawn
         Rlgl.DisableBackfaceCulling();
@@ -63,7 +66,8 @@ public sealed class WindowRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
-        Raylib.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>
@@ -107,9 +111,7 @@ public sealed class WindowRenderer : IDisposable
                 Quad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, colour);
                 break;
             case DrawKind.Outline:
-                var thick = Math.Max(1, 3 * box.Scale);
-                Raylib.DrawLineEx(tl, tr, thick, colour); Raylib.DrawLineEx(tr, br, thick, colour);
-                Raylib.DrawLineEx(br, bl, thick, colour); Raylib.DrawLineEx(bl, tl, thick, colour);
+                Outline(item.Shape == null ? new[] { tl, tr, br, bl } : item.Shape.Select(v => box.ToWindow(Vector2.Transform(v, m))).ToArray(), box, colour);
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {
@@ -124,6 +126,16 @@ public sealed class WindowRenderer : IDisposable
                 break;
             }
         }
+    }
+
+    /// <summary>A closed line, in a dark halo so that it shows on light and dark pictures alike.</summary>
+    static void Outline(Vector2[] points, Letterbox box, RColor colour)
+    {
+        var thick = Math.Max(2, 4 * box.Scale);
+        var halo = new RColor((byte)0, (byte)0, (byte)0, (byte)(colour.A / 2));
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < points.Length; i++)
+                Raylib.DrawLineEx(points[i], points[(i + 1) % points.Length], pass == 0 ? thick * 2 : thick, pass == 0 ? halo : colour);
     }
 
     /// <summary>An upright raster is put on whole pixels, one texel a pixel, so it stays as sharp as Skia drew it.</summary>

@@ -43,7 +43,19 @@ public sealed class CanvasRenderer
                 using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsAntialias = true }) canvas.DrawRect(rect, p);
                 break;
             case DrawKind.Outline:
-                using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsStroke = true, StrokeWidth = 3, IsAntialias = true }) canvas.DrawRect(rect, p);
+                using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsStroke = true, StrokeWidth = 3, IsAntialias = true })
+                {
+                    if (item.Shape == null) canvas.DrawRect(rect, p);
+                    else
+                    {
+                        using var b = new SKPathBuilder();
+                        b.MoveTo(item.Shape[0].X, item.Shape[0].Y);
+                        foreach (var v in item.Shape.Skip(1)) b.LineTo(v.X, v.Y);
+                        b.Close();
+                        using var path = b.Detach();
+                        canvas.DrawPath(path, p);
+                    }
+                }
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {

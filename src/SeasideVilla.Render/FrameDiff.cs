@@ -16,7 +16,8 @@ public static class FrameDiff
             var x = a.Items[i]; var y = b.Items[i];
             if (x.Kind != y.Kind || x.Transform != y.Transform || x.Size != y.Size || x.Color != y.Color
                 || !ReferenceEquals(x.Sprite, y.Sprite) || x.Text != y.Text || x.FontSize != y.FontSize
-                || x.Align != y.Align || x.VAlign != y.VAlign || x.Wrap != y.Wrap || x.Bold != y.Bold) return false;
+                || x.Align != y.Align || x.VAlign != y.VAlign || x.Wrap != y.Wrap || x.Bold != y.Bold
+                || !ReferenceEquals(x.Shape, y.Shape)) return false;
         }
         return true;
     }

@@ -407,14 +407,6 @@ def glass_float(x, y, w, h, col):
     return items
 
 
-def terrace_floats():
-    """215 x 65 at (420, 330): the three floats on the rail, left to right blue, green, red."""
-    items = []
-    for k, col in enumerate(("#2C6FD1", "#3BAE5A", "#D8453C")):
-        items += glass_float(k * 80, 0, 55, 65, col)
-    return items
-
-
 def bar_back():
     """The bar's back wall of planks under the thatch, open at the far left where the sea shows."""
     items = [rect(70, 150, 1010, 390, fill=WOOD_L, stroke=OUT, sw=4)]
@@ -612,7 +604,6 @@ def write_all():
     write("views/room4/shelf", 1080, 1080, bath_shelf())
     write("views/room4/light", 1080, 1080, bath_light())
     write("views/room5/shadows", 1080, 1080, terrace_shadows())
-    write("views/room5/floats", 215, 65, terrace_floats())
     write("views/room6/back-wall", 1080, 1080, bar_back())
     write("views/room6/shelf", 420, 220, bar_shelf())
     write("views/room6/counter-props", 1080, 1080, counter_props())

@@ -239,6 +239,18 @@ public sealed partial class Runtime
         }
     }
 
+    // ---------- quitting ----------
+
+    /// <summary>
+    /// Ends the game as engines do on quit: the preference store is written out, so keys set without a flush
+    /// (the settings window's) are kept. Hosts call it once their loop has stopped; calling it again only flushes again.
+    /// </summary>
+    public void Quit()
+    {
+        Log.Info("quit: preferences written");
+        Prefs?.Flush();
+    }
+
     // ---------- redraw bookkeeping ----------
 
     public void MarkDirty() => dirty = true;

@@ -16,6 +16,7 @@ public sealed class HeadlessHost
     public PreferenceStore Prefs { get; }
     public IDevice Device { get; }
     public Pointer Pointer { get; }
+    public KeyInput Keys { get; }
     public float FrameTime = 1f / 60f;
 
     public HeadlessHost(ComponentTypes types, string contentRoot = null, PreferenceStore prefs = null, IDevice device = null, Log log = null)
@@ -26,6 +27,7 @@ public sealed class HeadlessHost
         var resources = new ResourceStore(ResourceStore.LocateContent(contentRoot), types);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
+        Keys = new KeyInput(Runtime);
     }
 
     public bool LoadScene(string name) => Runtime.LoadSceneNow(name);
@@ -73,6 +75,15 @@ public sealed class HeadlessHost
         Pointer.Down(p);
         Pointer.Up(p);
     }
+
+    /// <summary>Presses a key as the window does (e.g. "escape", "1"); true when a button took it.</summary>
+    public bool Press(string key) => Keys.Press(key);
+
+    /// <summary>Clicks the right mouse button as the window does.</summary>
+    public bool RightClick() => Keys.RightClick();
+
+    /// <summary>Quits as the window does when it is closed.</summary>
+    public void Quit() => Runtime.Quit();
 
     /// <summary>Moves a slider as a player drags its handle.</summary>
     public bool Slide(string path, float value)

@@ -39,7 +39,7 @@ public sealed class Pointer
         var local = t.Inverse().Apply(p);
         bool inRect = local.X >= 0 && local.Y >= 0 && local.X <= o.Size.X && local.Y <= o.Size.Y;
         var button = o.GetComponent<Button>();
-        if (button != null && button.interactable && button.Contains(local, o.Size)) return o;
+        if (button != null && button.interactable && button.HasArea(o.Size) && button.Contains(local, o.Size)) return o;
         if (!inRect) return null;
         if (o.GetComponent<Slider>() != null) return o;
         var img = o.GetComponent<Image>();

@@ -8,11 +8,12 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
-        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list, outlineHotspots);
+        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list);
+        if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
     }
 
-    static void Walk(GameObject o, Transform2D parent, DrawList list, bool outline)
+    static void Walk(GameObject o, Transform2D parent, DrawList list)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var t = parent * Transform2D.FromPlacement(o.LocalPosition, o.Size, o.LocalScale, o.LocalRotation);
@@ -32,12 +33,9 @@ public static class SceneDrawer
                 case Slider s:
                     DrawSlider(s, o, t, list);
                     break;
-                case Button b when outline && b.interactable && o.BlocksInput:
-                    list.Outline(t.M, o.Size, new Color(1, 0.85f, 0.3f, 0.9f), o);
-                    break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list, outline);
+        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list);
     }
 
     static void DrawSlider(Slider s, GameObject o, Transform2D t, DrawList list)

@@ -163,6 +163,10 @@ public static class TemplateParser
                         if (f.Length < 6 || f.Length % 2 != 0) Error(LineOf(val), "shape needs three or more x, y pairs");
                         else spec.Shape = Enumerable.Range(0, f.Length / 2).Select(i => new Vector2(f[2 * i], f[2 * i + 1])).ToArray();
                         break;
+                    case "key":
+                        spec.Key = KeyNames.Normalise(Scalar(val));
+                        if (spec.Key == null) Error(LineOf(val), $"unknown key '{Scalar(val)}' (keys: {KeyNames.Listed})");
+                        break;
                     default: Error(LineOf(k), $"unknown button key '{Scalar(k)}'"); break;
                 }
             return spec;

@@ -9,6 +9,11 @@ public sealed class Button : Component
     /// <summary>Polygon points in the object's own coordinates; empty means the whole rectangle.</summary>
     public Vector2[] shape = Array.Empty<Vector2>();
     public bool interactable = true;
+    /// <summary>A key that presses this button (see KeyNames), or null; the topmost shown button with the key takes it.</summary>
+    public string key;
+
+    /// <summary>A button with no area and no polygon takes no clicks; it can still carry a key.</summary>
+    public bool HasArea(Vector2 size) => shape.Length >= 3 || (size.X > 0 && size.Y > 0);
 
     public bool Contains(Vector2 local, Vector2 size)
     {

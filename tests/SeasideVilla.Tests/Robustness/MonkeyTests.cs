@@ -39,7 +39,7 @@ public class MonkeyTests
         finally { try { Directory.Delete(data, true); } catch { } }
     }
 
-    static void Act(HeadlessHost host, Random random)
+    internal static void Act(HeadlessHost host, Random random)
     {
         var roll = random.Next(100);
         if (roll < 70)
@@ -56,7 +56,7 @@ public class MonkeyTests
         else host.Advance(random.NextDouble() * (roll < 98 ? 1.5 : 20));
     }
 
-    static void Check(HeadlessHost host, PreferenceStore prefs, int step)
+    internal static void Check(HeadlessHost host, PreferenceStore prefs, int step)
     {
         var failures = host.Log.Errors.Where(e => e.Contains(" failed: ")).ToList();
         Assert.True(failures.Count == 0, $"after {step} events: {string.Join("\n", failures)}");
@@ -76,5 +76,36 @@ public class MonkeyTests
         Assert.Equal(g.presentScene, saved.GetString("presentScene"));
         for (int n = 0; n < g.status.Length; n++) Assert.Equal(g.status[n], saved.GetString("status" + n));
         for (int s = 0; s < g.positions.Length; s++) Assert.Equal(g.positions[s], saved.GetInt("positions" + s));
+    }
+}
+
+/// <summary>The same monkey, let loose on a game continued from every stage of the walkthrough.</summary>
+public class MonkeyFromEveryStageTests : IClassFixture<SeasideVilla.Tests.Playthrough.SavedAfterEveryStep>
+{
+    readonly SeasideVilla.Tests.Playthrough.SavedAfterEveryStep saved;
+    public MonkeyFromEveryStageTests(SeasideVilla.Tests.Playthrough.SavedAfterEveryStep saved) { this.saved = saved; }
+
+    public static IEnumerable<object[]> Stages() =>
+        Enumerable.Range(0, SeasideVilla.Tests.Playthrough.Walkthrough.Steps.Length + 1).Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void Random_events_on_a_continued_game_break_nothing(int stage)
+    {
+        if (saved.Failure != null) throw new Xunit.Sdk.XunitException("the walk that saves after every step failed: " + saved.Failure.Message);
+        var data = SeasideVilla.Tests.Playthrough.GameProcess.CopyOf(saved.Folders[stage]);
+        try
+        {
+            using var p = SeasideVilla.Tests.Playthrough.GameProcess.AtTitle(data);
+            p.Continue();
+            var random = new Random(1000 + stage);
+            for (int i = 0; i < 600; i++)
+            {
+                MonkeyTests.Act(p.Host, random);
+                if (i % 50 == 0) MonkeyTests.Check(p.Host, p.Prefs, i);
+            }
+            MonkeyTests.Check(p.Host, p.Prefs, 600);
+        }
+        finally { SeasideVilla.Tests.Playthrough.GameProcess.Remove(data); }
     }
 }

@@ -77,7 +77,7 @@ public sealed class Villa : IDisposable
         "      - name: itemname\n        rect: [100, 40, 580, 86]\n        text: {size: 44}\n" +
         $"      - name: picture\n        rect: [160, 170, 500, 500]\n        image: icons/icon{n}\n" +
         (pictureButton == null ? "" : $"        button: {pictureButton}\n") +
-        "      - name: close\n        rect: [700, 20, 100, 100]\n        image: ui/close_button\n        button: About.OnClose\n";
+        "      - name: close\n        rect: [700, 20, 100, 100]\n        image: ui/close_button\n        button: {click: About.OnClose, key: escape}\n";
 
     public void Delete(string path) => System.IO.File.Delete(Path.Combine(Root, path));
 

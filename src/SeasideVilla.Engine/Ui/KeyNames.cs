@@ -1,0 +1,26 @@
+namespace SeasideVilla.Engine;
+
+/// <summary>
+/// The names a button's key is written with in content (`key: escape`, `key: "1"`): escape, enter, tab,
+/// backspace, the arrows, the digits and the letters. Hosts turn their own key codes into these names.
+/// </summary>
+public static class KeyNames
+{
+    public const string Escape = "escape";
+    public const string Enter = "enter";
+
+    static readonly HashSet<string> Known = new(
+        new[] { Escape, Enter, "tab", "backspace", "left", "right", "up", "down" }
+            .Concat(Enumerable.Range(0, 10).Select(d => d.ToString()))
+            .Concat(Enumerable.Range('a', 26).Select(c => ((char)c).ToString())),
+        StringComparer.Ordinal);
+
+    public const string Listed = "escape, enter, tab, backspace, left, right, up, down, 0-9, a-z";
+
+    /// <summary>The key's name in lower case, or null when it is not one of ours.</summary>
+    public static string Normalise(string name)
+    {
+        var n = name?.Trim().ToLowerInvariant();
+        return n != null && Known.Contains(n) ? n : null;
+    }
+}

@@ -1,0 +1,33 @@
+"""The pickups of the floor hatch, the sill container and the pier sign, drawn from the item drawings so each matches its icon and close-up."""
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
+import os, sys
+sys.path.insert(0, os.path.join(ROOT, "scripts", "art"))
+from svgkit import Pen, document, g, f, ellipse  # noqa
+import items as it  # noqa
+
+def fit(draw, box, W, H, margin, outline, detail, comment, prefix):
+    x0, y0, x1, y1 = box
+    s = min((W - 2 * margin) / (x1 - x0), (H - 2 * margin) / (y1 - y0))
+    tx = W / 2 - s * (x0 + x1) / 2
+    ty = H / 2 - s * (y0 + y1) / 2
+    pen = Pen(outline / s, detail / s, prefix=prefix)
+    return document(W, H, g(draw(pen), f"translate({f(tx)} {f(ty)}) scale({s:.4f})"), comment)
+
+def write(rel, text):
+    p = os.path.join(ROOT, "content", "pictures", "views", rel)
+    os.makedirs(os.path.dirname(p), exist_ok=True)
+    open(p, "w").write(text)
+
+def hanging_hook(p):
+    # the hook of the close-up without the shadow under it: here it hangs from a nail
+    full = it.hook(p)
+    sh = p.shadow(ellipse(370, 540, 110, 14))
+    return full.replace(sh, "", 1)
+
+write("k2_1/hook.svg", fit(hanging_hook, (240, 20, 470, 500), 140, 240, 4, 3.0, 1.5, "the fishing hook on its short line, hanging from a nail", "hk"))
+write("k3_1/piece-bow.svg", fit(it.piece(10), it.piece_box(10), 340, 240, 4, 3.0, 1.5, "the bow piece of the ship painting, lying in the straw", "pb"))
+write("k4_8/piece-stern.svg", fit(it.piece(12), it.piece_box(12), 300, 220, 4, 3.0, 1.5, "the stern piece of the ship painting, tucked in the hollow", "ps"))
