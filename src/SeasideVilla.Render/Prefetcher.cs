@@ -10,8 +10,8 @@ namespace SeasideVilla.Render;
 /// parsed and every picture and text they hold is rasterised on background threads, at the size it will be
 /// drawn: as if created under the same parent, at the window's scale of that moment. A first visit then only
 /// uploads what is already made. A newer creation supersedes a round still running. A round stops adding work
-/// once it would fill more than its share of the rasterisers' budgets, so looking ahead never pushes out more
-/// than it brings.
+/// once it would fill more than three quarters of the rasterisers' budgets, and lets go of what the round before
+/// made for the views the player did not take, so the rasters kept stay about one round's worth.
 /// </summary>
 public sealed class Prefetcher : IDisposable
 {
@@ -28,7 +28,13 @@ public sealed class Prefetcher : IDisposable
     int generation;
     bool stopping, running;
 
-    sealed record Round(string Path, List<string> Next, Transform2D Parent, float Scale, int Generation);
+    sealed record Round(Template Created, List<string> Next, Transform2D Parent, float Scale, int Generation)
+    {
+        public string Path => Created.Path;
+    }
+
+    // what the last round made ahead, so what the player did not go to can be let go
+    HashSet<Job> lastPlan = new();
 
     /// <summary>One thing to rasterise: a picture file or a text block, at a pixel size.</summary>
     public readonly record struct Job(string File, TextBlock? Text, int Width, int Height)
@@ -87,7 +93,7 @@ public sealed class Prefetcher : IDisposable
         var placed = parent?.WorldTransform() ?? Transform2D.Identity;
         lock (gate)
         {
-            waiting = new Round(template.Path, paths, placed, scale, ++generation);
+            waiting = new Round(template, paths, placed, scale, ++generation);
             Monitor.PulseAll(gate);
         }
     }
@@ -127,7 +133,17 @@ public sealed class Prefetcher : IDisposable
             // parsed now, so the click finds it parsed (a missing one is null, and says nothing)
             if (runtime.Resources.LoadTemplate(p) is { } t) templates.Add(t);
         }
-        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes / 2, texts.BudgetBytes / 2);
+        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4);
+        // made ahead for views the player did not take, and not wanted now: let go (what the view just created
+        // shows is kept, it is being drawn)
+        var keep = jobs.Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
+        foreach (var old in lastPlan)
+            if (!keep.Contains(old))
+            {
+                if (old.Text is { } t) texts.Release(t, old.Width, old.Height);
+                else pictures.Release(old.File, old.Width, old.Height);
+            }
+        lastPlan = jobs.ToHashSet();
         int made = 0;
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = workers }, (job, state) =>
         {

@@ -13,7 +13,7 @@ public static class AheadCheck
     {
         var host = new HeadlessHost(GameTypes.Create());
         var scale = Letterbox.Fit(1280, 720).Scale;
-        var pictures = new SvgRasteriser(host.Log, 64L << 20);
+        var pictures = new SvgRasteriser(host.Log, 48L << 20);   // as the desktop has it
         var texts = new TextRasteriser(host.Log, budgetBytes: 32L << 20);
         using var ahead = new Prefetcher(host.Runtime, pictures, texts, GameTypes.NextTemplates(host.Runtime.Resources), () => scale, host.Log);
         host.LoadScene("Game");
@@ -21,8 +21,12 @@ public static class AheadCheck
         var move = host.Runtime.FindObject("Move").GetComponent<Move>();
         var list = new DrawList();
         var seen = new HashSet<string>();
+        string before = null;
         foreach (var view in VisitAll.Order(host.Runtime.Resources))
         {
+            var along = before != null && ViewMap.From(host.Runtime.Resources.LoadTemplate(ViewMap.Folder + before)).Contains(view);
+            var from = before == null ? "the start" : along ? "from " + before : "by a jump from " + before;
+            before = view;
             ahead.WaitIdle(TimeSpan.FromSeconds(30));
             move.OnMove(view);
             host.Frames(1);
@@ -39,7 +43,7 @@ public static class AheadCheck
                 if (item.Kind == DrawKind.Picture && item.Sprite != null) pictures.Rasterise(item.Sprite.File, w, h);
                 if (item.Kind == DrawKind.Text) texts.Rasterise(TextBlock.Of(item), w, h);
             }
-            if (seen.Add(view)) Console.WriteLine($"{view}: {missing.Count} not made ahead" + string.Concat(missing.Select(m => "\n  " + m)));
+            if (seen.Add(view)) Console.WriteLine($"{view} ({from}): {missing.Count} not made ahead" + string.Concat(missing.Select(m => "\n  " + m)));
         }
         return 0;
     }

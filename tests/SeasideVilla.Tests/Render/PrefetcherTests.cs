@@ -50,6 +50,29 @@ public class PrefetcherTests
     }
 
     [Fact]
+    public void What_was_made_for_a_view_the_player_did_not_take_is_let_go_and_what_the_new_view_shows_is_kept()
+    {
+        using var villa = new Villa();
+        var host = villa.Start();
+        var pictures = new SvgRasteriser(host.Log);
+        using var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log);
+        Assert.True(host.LoadScene("Game"));
+        host.Frames(1);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        // the stage is 1080 wide: a view's picture is drawn at 540x540 in a 960x540 window
+        bool Made(string picture) => pictures.TryGetCached(Path.Combine(villa.Root, picture + ".svg"), 540, 540, out _);
+        Assert.True(Made("pictures/fixture/room2") && Made("pictures/fixture/room3"));
+
+        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
+        host.Tap($"{Play.Stage}/room1/toRight");
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.Equal("room2", host.ViewShown());
+        Assert.True(Made("pictures/fixture/room2"), "the view on the stage lost its picture");
+        Assert.True(Made("pictures/fixture/room1"), "the way back was not made");
+        Assert.False(Made("pictures/fixture/room3"), "the view not taken is still kept");
+    }
+
+    [Fact]
     public void Creating_what_leads_nowhere_leaves_the_views_round_alone_and_a_newer_view_supersedes_it()
     {
         using var c = new TempContent();
