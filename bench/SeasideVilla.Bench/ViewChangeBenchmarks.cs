@@ -10,7 +10,7 @@ namespace SeasideVilla.Bench;
 /// the next frame's update and draw list, and every picture and text found made at the window's size.
 /// Also the flush alone.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn, MinColumn, MaxColumn]
 public class ViewChangeBenchmarks
 {
     GameAtTheWindow game;
@@ -44,7 +44,7 @@ public class ViewChangeBenchmarks
 /// the comparison with the frame on screen that decides whether to draw. At rest, and while the fade-out
 /// overlay runs (kept from reaching opaque, which would leave the scene).
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn, MinColumn, MaxColumn]
 public class FrameBenchmarks
 {
     GameAtTheWindow game;
@@ -83,7 +83,7 @@ public class FrameBenchmarks
 /// does), the click finds what the background made while the player looked at the view before; this measures
 /// what the click still waits for. Without, everything is parsed and rasterised on the click.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn, MinColumn, MaxColumn]
 [InvocationCount(1)]
 public class ColdViewChangeBenchmarks
 {

@@ -61,6 +61,9 @@ public sealed class Prefetcher : IDisposable
     /// </summary>
     public Func<Job, bool> Drawable { get; set; }
 
+    /// <summary>How long a round waits after the creation before it starts (the creating frame's own work comes first).</summary>
+    public TimeSpan StartDelay { get; set; } = TimeSpan.FromMilliseconds(50);
+
     /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
     public int Rounds { get; private set; }
     public int Made { get; private set; }
@@ -111,7 +114,9 @@ public sealed class Prefetcher : IDisposable
                 waiting = null;
                 running = true;
             }
-            try { Run(round); }
+            // the frame that shows the new view goes first: its uploads and drawing are what the player waits for
+            if (StartDelay > TimeSpan.Zero) Thread.Sleep(StartDelay);
+            try { if (!Stale(round)) Run(round); }
             catch (Exception e) { log.Error($"looking ahead from {round.Path} failed: {e.GetType().Name}: {e.Message}"); }
             lock (gate)
             {

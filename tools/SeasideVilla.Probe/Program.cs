@@ -26,6 +26,7 @@ public static class Program
                 "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
+                "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };
