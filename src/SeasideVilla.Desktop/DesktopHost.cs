@@ -70,7 +70,7 @@ public sealed partial class DesktopHost : IDisposable
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
-        Pictures = new SvgRasteriser(Log, budgetBytes: 48L << 20);
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
         Ahead = LookAhead();
     }

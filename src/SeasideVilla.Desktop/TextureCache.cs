@@ -8,7 +8,7 @@ namespace SeasideVilla.Desktop;
 /// A size not seen before is rasterised at once when nothing else of that picture is on hand; otherwise the
 /// nearest size on hand is drawn stretched for a frame or two while the exact one is made in the background
 /// (a window being resized or an object being scaled would otherwise rasterise every frame).
-/// Textures are only freed in Trim, which the frame calls before it draws, so none is freed mid-frame.
+/// Textures are only freed in Trim, which the frame calls once its drawing is handed to GL, so none is freed mid-frame.
 /// </summary>
 public sealed class TextureCache<TId> : IDisposable where TId : notnull
 {
@@ -79,7 +79,7 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         return cache.TryGet((id, best.W, best.H), out var t) ? t : null;
     }
 
-    /// <summary>Frees the least recently used textures past the budget; call before drawing a frame.</summary>
+    /// <summary>Frees the least recently used textures past the budget; call after a frame's drawing is handed to GL.</summary>
     public void Trim() => cache.Trim();
 
     /// <summary>Uploads straight from the raster's memory: no encoding, no copy on our side.</summary>

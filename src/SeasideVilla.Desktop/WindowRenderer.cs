@@ -49,8 +49,18 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(DrawList list, Letterbox box)
     {
-        pictures.Trim();
-        texts.Trim();
+        try { DrawAll(list, box); }
+        finally
+        {
+            // after the frame is handed to GL, so what this frame drew is the most recently used: trimmed before
+            // drawing, a view coming back after a while lost the very textures it was about to draw
+            pictures.Trim();
+            texts.Trim();
+        }
+    }
+
+    void DrawAll(DrawList list, Letterbox box)
+    {
         RasteriseNew(list, box);
         Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;

@@ -138,7 +138,7 @@ public sealed class Prefetcher : IDisposable
             // parsed now, so the click finds it parsed (a missing one is null, and says nothing)
             if (runtime.Resources.LoadTemplate(p) is { } t) templates.Add(t);
         }
-        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4);
+        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources);
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
         var keep = jobs.Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
@@ -174,12 +174,13 @@ public sealed class Prefetcher : IDisposable
     /// objects first, then those of hidden ones (the game's controllers show some of them), each once, until the
     /// budgets are spent.
     /// </summary>
-    public static List<Job> Plan(IEnumerable<Template> templates, Transform2D parent, float scale, long pictureBytes, long textBytes)
+    /// <param name="store">When given, pictures named in the behaviours' picture fields count too (as the object's own, hidden).</param>
+    public static List<Job> Plan(IEnumerable<Template> templates, Transform2D parent, float scale, long pictureBytes, long textBytes, ResourceStore store = null)
     {
         var shown = new List<Job>();
         var hidden = new List<Job>();
         foreach (var t in templates)
-            if (t?.Root != null) Collect(t.Root, parent, scale, true, shown, hidden);
+            if (t?.Root != null) Collect(t.Root, parent, scale, true, shown, hidden, store);
         var seen = new HashSet<Job>();
         var plan = new List<Job>();
         foreach (var j in shown.Concat(hidden))
@@ -213,7 +214,7 @@ public sealed class Prefetcher : IDisposable
             inner.Children.Concat(n.Children));
     }
 
-    static void Collect(TemplateNode node, Transform2D parent, float scale, bool active, List<Job> shown, List<Job> hidden)
+    static void Collect(TemplateNode node, Transform2D parent, float scale, bool active, List<Job> shown, List<Job> hidden, ResourceStore store)
     {
         var n = Resolve(node);
         active &= n.Active;
@@ -233,7 +234,28 @@ public sealed class Prefetcher : IDisposable
             if (s.Track != null && Sized(track.M, trackSize, scale) is var (kw, kh) && kw > 0) into.Add(new Job(s.Track.File, null, kw, kh));
             if (s.Handle != null && Sized(t.M, new Vector2(hh, hh), scale) is var (hw, h2) && hw > 0) into.Add(new Job(s.Handle.File, null, hw, h2));
         }
-        foreach (var c in n.Children) Collect(c, t, scale, active, shown, hidden);
+        // pictures a behaviour swaps in on its object (a state, a frame of a little animation)
+        if (store != null && Sized(t.M, n.Size, scale) is var (fw, fh) && fw > 0)
+            foreach (var file in PictureFields(node, store)) hidden.Add(new Job(file, null, fw, fh));
+        foreach (var c in n.Children) Collect(c, t, scale, active, shown, hidden, store);
+    }
+
+    /// <summary>The files of the pictures named in the picture fields (one or a list) of a node's behaviours.</summary>
+    static IEnumerable<string> PictureFields(TemplateNode n, ResourceStore store)
+    {
+        for (var x = n; x != null; x = x.Included?.Root)
+            foreach (var c in x.Components)
+                foreach (var f in c.Fields)
+                {
+                    if (f.FieldType == null || f.Value == null) continue;
+                    var t = f.FieldType.IsArray ? f.FieldType.GetElementType() : f.FieldType.IsGenericType ? f.FieldType.GetGenericArguments()[0] : f.FieldType;
+                    if (t != typeof(Sprite)) continue;
+                    var names = f.Value is YamlDotNet.RepresentationModel.YamlSequenceNode seq
+                        ? seq.Children.OfType<YamlDotNet.RepresentationModel.YamlScalarNode>().Select(v => v.Value)
+                        : f.Value is YamlDotNet.RepresentationModel.YamlScalarNode one ? new[] { one.Value } : Enumerable.Empty<string>();
+                    foreach (var name in names)
+                        if (!string.IsNullOrEmpty(name) && store.LoadPicture(name) is { } sprite) yield return sprite.File;
+                }
     }
 
     static (int, int) Sized(Matrix3x2 m, Vector2 size, float scale) =>
