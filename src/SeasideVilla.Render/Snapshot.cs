@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using SeasideVilla.Engine;
 using SkiaSharp;
@@ -18,7 +19,22 @@ public static class Snapshot
     }
 
     /// <summary>The current frame as a bitmap (RGBA, premultiplied).</summary>
-    public static SKBitmap Render(Runtime runtime, int width, int height, CanvasRenderer renderer = null)
+    public static SKBitmap Render(Runtime runtime, int width, int height, CanvasRenderer renderer = null) =>
+        Draw(runtime, width, height, renderer, Letterbox.Fit(width, height), null);
+
+    /// <summary>
+    /// One part of the current frame, a rectangle in canvas units, fitted into width x height pixels (centred,
+    /// bars black when the shapes differ): a view template without the canvas around it.
+    /// </summary>
+    public static SKBitmap Render(Runtime runtime, int width, int height, CanvasRenderer renderer, (float X, float Y, float W, float H) region)
+    {
+        var fit = Letterbox.Fit(new Vector2(width, height), new Vector2(region.W, region.H));
+        var box = fit with { Offset = fit.Offset - new Vector2(region.X, region.Y) * fit.Scale, Canvas = Letterbox.GameCanvas };
+        var (x, y, w, h) = fit.CanvasRect;
+        return Draw(runtime, width, height, renderer, box, new SKRect(x, y, x + w, y + h));
+    }
+
+    static SKBitmap Draw(Runtime runtime, int width, int height, CanvasRenderer renderer, Letterbox box, SKRect? clip)
     {
         renderer ??= renderers.GetValue(runtime.Log, log => new CanvasRenderer(log));
         var list = new DrawList();
@@ -26,7 +42,8 @@ public static class Snapshot
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
-        renderer.Draw(canvas, list, Letterbox.Fit(width, height));
+        if (clip is { } c) canvas.ClipRect(c);
+        renderer.Draw(canvas, list, box);
         canvas.Flush();
         return bitmap;
     }

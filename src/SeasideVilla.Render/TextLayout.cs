@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace SeasideVilla.Render;
 
 /// <summary>
-/// Lines of a text block, wrapped to a width in the text's own units: Latin breaks between words, Japanese
+/// Lines of a text block, wrapped to a width in the text's own units: Latin breaks between words and after hyphens, Japanese
 /// between any two characters, except that closing marks never start a line and opening marks never end one.
 /// Each line is cut into runs of one face. Widths add up exactly because glyphs are placed by their advances.
 /// </summary>
@@ -75,17 +75,19 @@ public sealed class TextLayout
         return result;
     }
 
-    /// <summary>The pieces a line may break between: a word with the spaces after it, or one Japanese character, with the marks that cling to them.</summary>
+    /// <summary>The pieces a line may break between: a word (or the part of one up to a hyphen) with the spaces after it, or one Japanese character, with the marks that cling to them.</summary>
     public static List<string> Units(string para)
     {
         var raw = new List<string>();
         var sb = new StringBuilder();
-        bool trailing = false, lastCjk = false;
+        bool trailing = false, lastCjk = false, hyphen = false;
         foreach (var r in para.EnumerateRunes())
         {
             if (Rune.IsWhiteSpace(r)) { sb.Append(r.ToString()); trailing = true; continue; }
             bool cjk = IsCjk(r);
-            if (sb.Length > 0 && (cjk || trailing || lastCjk)) { raw.Add(sb.ToString()); sb.Clear(); }
+            if (sb.Length > 0 && (cjk || trailing || lastCjk || hyphen)) { raw.Add(sb.ToString()); sb.Clear(); }
+            // a hyphen inside a word ("small-medium", "8-3-4") may end a line; a leading minus stays on its number
+            hyphen = r.Value == '-' && sb.Length > 0;
             sb.Append(r.ToString());
             trailing = false; lastCjk = cjk;
         }

@@ -10,7 +10,7 @@ namespace SeasideVilla.Snap;
 /// Draws scenes and view templates to PNG with no window:
 ///   --scene Game --out game.png          a scene after a few frames
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
-///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails
+///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails of its own shape
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
 /// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
 /// </summary>
@@ -35,7 +35,7 @@ public static class SnapCommand
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
             var host = NewHost(o, log);
-            if (o.Scene != null ? !host.LoadScene(o.Scene) : !PlaceView(host, o.View, o)) return Fail(log, stderr, 1);
+            if (o.Scene != null ? !host.LoadScene(o.Scene) : PlaceView(host, o.View, o) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
             using var bmp = Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
             Snapshot.SavePng(bmp, o.Out);
@@ -54,16 +54,20 @@ public static class SnapCommand
         var probe = NewHost(o, log);
         var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml").ToList();
         if (paths.Count == 0) { stderr.WriteLine($"no templates under {o.Sheet}"); return 1; }
-        // thumbnails are drawn small rather than shrunk, so their text stays readable
-        int tw = o.Width == 1920 ? 384 : o.Width, th = o.Width == 1920 ? 216 : o.Height;
         var tiles = new List<(string, SKBitmap)>();
         try
         {
             foreach (var path in paths)
             {
                 var host = NewHost(o, log);
-                if (PlaceView(host, path, o)) host.Frames(o.Frames);
-                tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer)));
+                var view = PlaceView(host, path, o);
+                if (view != null) host.Frames(o.Frames);
+                // on a stage the whole scene is the picture; alone, only the template's own rectangle
+                var region = o.Stage == null && view is { Size: { X: > 0, Y: > 0 } size }
+                    ? (view.LocalPosition.X, view.LocalPosition.Y, size.X, size.Y)
+                    : (0f, 0f, host.Runtime.CanvasSize.X, host.Runtime.CanvasSize.Y);
+                var (tw, th) = TileSize(o, region.Item3 / region.Item4);
+                tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer, region)));
             }
             using var sheet = ContactSheet.Compose(tiles, o.Columns, renderer.Texts);
             Snapshot.SavePng(sheet, o.Out);
@@ -73,6 +77,17 @@ public static class SnapCommand
         return Fail(log, stderr, 0);
     }
 
+    /// <summary>
+    /// A thumbnail of that shape (width over height): as many pixels as a 384x216 picture of the canvas, drawn
+    /// small rather than shrunk so that their text stays readable; or the size given with --size.
+    /// </summary>
+    static (int, int) TileSize(Options o, float aspect)
+    {
+        if (o.Width != 1920 || o.Height != 1080) return (o.Width, o.Height);
+        const double area = 384 * 216;
+        return ((int)Math.Round(Math.Sqrt(area * aspect)), (int)Math.Round(Math.Sqrt(area / aspect)));
+    }
+
     static HeadlessHost NewHost(Options o, Log log)
     {
         var device = new HeadlessDevice { Language = o.Lang };
@@ -80,24 +95,26 @@ public static class SnapCommand
     }
 
     /// <summary>
-    /// A template alone on the canvas; or, with a stage scene, that scene with the template in place of
+    /// A template alone on the canvas (the object it made, or null); or, with a stage scene, that scene with the template in place of
     /// whatever view it put under its "stage" object, as the view switcher does.
     /// </summary>
-    static bool PlaceView(HeadlessHost host, string path, Options o)
+    static GameObject PlaceView(HeadlessHost host, string path, Options o)
     {
         GameObject parent = null;
         if (o.Stage != null)
         {
-            if (!host.LoadScene(o.Stage)) return false;
+            if (!host.LoadScene(o.Stage)) return null;
             host.Frames(o.Frames);
+            // the scene's fade-in would still cover the view: let it pass (it takes about a second)
+            var end = host.Runtime.Time + 5;
+            while (host.Runtime.FindObject("FadeIn") != null && host.Runtime.Time < end) host.Frames(1);
             parent = host.Runtime.FindObject("stage");
-            if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return false; }
+            if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return null; }
             foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
         }
         var t = host.Runtime.Resources.LoadTemplate(path);
-        if (t == null) { host.Log.Error($"template {path} is missing or broken"); return false; }
-        host.Runtime.Instantiate(t, parent);
-        return true;
+        if (t == null) { host.Log.Error($"template {path} is missing or broken"); return null; }
+        return host.Runtime.Instantiate(t, parent);
     }
 
     /// <summary>Prints the log's errors; the exit code stays as given (errors in content do not stop a picture).</summary>

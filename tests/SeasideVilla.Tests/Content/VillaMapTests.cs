@@ -14,7 +14,7 @@ public class VillaMapTests
         var missing = ViewGraph.AllViews.Where(v => store.CheckTemplate("gameScenes/" + v) == null).ToList();
         Assert.Empty(missing);
         var reached = ViewGraph.ReachableFrom(ViewGraph.Build(store), "room1");
-        Assert.Empty(ViewGraph.AllViews.Where(v => !reached.Contains(v)));
+        Assert.Equal(Array.Empty<string>(), ViewGraph.AllViews.Where(v => !reached.Contains(v)).ToArray());
     }
 
     [Fact]

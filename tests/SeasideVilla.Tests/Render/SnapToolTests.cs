@@ -11,7 +11,8 @@ public class SnapToolTests
         .File("scenes/S.yaml", "name: S\nchildren:\n  - name: sea\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n")
         .File("gameScenes/room1.yaml", "name: room1\nrect: [0, 0, 1920, 1080]\nimage: pics/sea\n")
         .File("gameScenes/room2.yaml", "name: room2\nrect: [0, 0, 1920, 1080]\nimage: {color: \"#ff0000\"}\n")
-        .File("scenes/G.yaml", "name: G\nchildren:\n  - name: back\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n    children:\n      - name: stage\n        rect: [960, 0, 960, 1080]\n        children:\n          - name: old\n            rect: [0, 0, 960, 1080]\n            image: {color: \"#00ff00\"}\n")
+        .File("scenes/G.yaml", "name: G\nchildren:\n  - name: back\n    rect: [0, 0, 1920, 1080]\n    image: pics/sea\n    children:\n      - name: stage\n        rect: [960, 0, 960, 1080]\n        children:\n          - name: old\n            rect: [0, 0, 960, 1080]\n            image: {color: \"#00ff00\"}\n"
+            + "  - name: FadeIn\n    rect: [0, 0, 1920, 1080]\n    image: {color: \"#0b1a26\"}\n    components:\n      - FadeInScreen: {speed: 0.8}\n")
         .File("gameScenes/wo/wo1.yaml", "name: wo1\nrect: [0, 0, 960, 540]\ntext: {value: \"窓\", size: 200}\n");
 
     static (int code, string err) Run(params string[] args)
@@ -36,7 +37,7 @@ public class SnapToolTests
     }
 
     [Fact]
-    public void A_view_on_a_stage_replaces_the_view_there_and_sits_where_the_stage_is()
+    public void A_view_on_a_stage_replaces_the_view_there_and_sits_where_the_stage_is_once_the_fade_in_has_gone()
     {
         using var c = Views();
         var png = Path.Combine(c.Root, "staged.png");
@@ -58,6 +59,24 @@ public class SnapToolTests
         // three 384x216 thumbnails, two a row, each with a label strip: two rows
         Assert.Equal((16 + 2 * 400, 16 + 2 * (216 + 36 + 16)), (b.Width, b.Height));
         Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(16 + 400 + 100, 16 + 100));    // room2, second in the first row
+    }
+
+    [Fact]
+    public void A_sheet_draws_each_template_in_its_own_shape_without_the_empty_canvas_beside_it()
+    {
+        using var c = new TempContent()
+            .File("gameScenes/a_square.yaml", "name: a_square\nrect: [0, 0, 1080, 1080]\nimage: {color: \"#ff0000\"}\n")
+            .File("gameScenes/b_wide.yaml", "name: b_wide\nrect: [0, 0, 1920, 1080]\nimage: {color: \"#0000ff\"}\n");
+        var png = Path.Combine(c.Root, "sheet.png");
+        var (code, err) = Run("--sheet", "gameScenes", "--content", c.Root, "--out", png);
+        Assert.Equal((0, ""), (code, err));
+        using var b = SKBitmap.Decode(png);
+        // the square one 288x288 and the wide one 384x216 (the same pixels each), in cells of the larger of each
+        Assert.Equal((16 + 2 * 400, 16 + 288 + 36 + 16), (b.Width, b.Height));
+        Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(16 + 280, 16 + 280));   // red to its right and bottom edge
+        Assert.Equal(new SKColor(0xff, 0, 0), b.GetPixel(16 + 4, 16 + 4));
+        Assert.NotEqual(new SKColor(0xff, 0, 0), b.GetPixel(16 + 296, 16 + 100)); // nothing beyond it
+        Assert.Equal(new SKColor(0, 0, 0xff), b.GetPixel(16 + 400 + 380, 16 + 210));
     }
 
     [Theory]

@@ -68,6 +68,7 @@ public class TextRasteriserTests
     [InlineData("あいう「えお」かき", 4.2f, new[] { "あいう", "「えお」", "かき" })]                    // 「 never ends one
     [InlineData("line one\nline two", 40f, new[] { "line one", "line two" })]
     [InlineData("abcdefghijklmnopqrstuvwxyz", 5f, null)]                                                // a word too long is cut
+    [InlineData("small-medium-large", 4.5f, new[] { "small-", "medium-", "large" })]                     // after a hyphen, not before
     public void Lines_break_between_words_and_between_Japanese_characters(string text, float widthEm, string[] expected)
     {
         var lines = Texts.WrapLines(text, 30, widthEm * 30);
@@ -79,6 +80,13 @@ public class TextRasteriserTests
         }
         foreach (var l in lines) Assert.False(l.Length > 0 && "。、」".Contains(l[0]), $"line starts with a closing mark: {l}");
     }
+
+    [Theory]
+    [InlineData("to -5 8-3", new[] { "to ", "-5 ", "8-", "3" })]          // a leading minus stays on its number
+    [InlineData("a - b", new[] { "a ", "- ", "b" })]                       // a dash between spaces stands alone
+    [InlineData("海-辺", new[] { "海", "-", "辺" })]
+    public void A_line_may_break_after_a_hyphen_inside_a_word(string text, string[] units) =>
+        Assert.Equal(units, TextLayout.Units(text));
 
     [Fact]
     public void Without_wrap_a_long_line_stays_one_line()
