@@ -16,27 +16,6 @@ public sealed class Shell : IDisposable
     public HeadlessHost Host { get; private set; }
     public AdNetwork Ads { get; private set; }
 
-    /// <summary>The windows the game scene includes, in their drawing order; the fade-out first, under everything.</summary>
-    public static readonly string[] GameWindows =
-        { "HintButton", "SettingsButton", "SystemWindow", "HintList", "HintPage", "HintAds", "FadeIn" };
-
-    public Shell()
-    {
-        // until the game scene includes the shell's windows itself, put them in as it will
-        var game = Path.Combine(Villa.Root, "scenes", "Game.yaml");
-        var lines = File.ReadAllLines(game).ToList();
-        if (!lines.Any(l => l.Contains("windows/HintList")))
-        {
-            var canvas = lines.IndexOf("  - name: Canvas");
-            var kids = lines.FindIndex(canvas, l => l == "    children:");
-            lines.Insert(kids + 1, "      - instance: windows/FadeOut");
-            var end = lines.FindIndex(kids, l => l.StartsWith("  - "));
-            if (end < 0) end = lines.Count;
-            lines.InsertRange(end, GameWindows.Select(w => "      - instance: windows/" + w));
-            File.WriteAllLines(game, lines);
-        }
-    }
-
     /// <summary>A new process on the splash screen.</summary>
     public HeadlessHost Start(AdSettings ads = null, PreferenceStore prefs = null, string language = "en")
     {
