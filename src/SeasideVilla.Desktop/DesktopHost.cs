@@ -43,6 +43,9 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Milliseconds from the process's start to the first frame on screen.</summary>
     public double FirstFrameMs { get; private set; }
 
+    /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
+    public IdleTidy Tidy { get; } = new();
+
     GameWindow window;
     volatile bool quitAsked;
     string pendingShot;
@@ -153,6 +156,7 @@ public sealed partial class DesktopHost : IDisposable
                 if (moved || redraw) window.SetHandCursor(Pointer.HotspotAt(m) != null);
 
                 LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
+                Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
                 AfterFrame?.Invoke(this, frame);
                 if (last_) break;
                 Rest(clock, start);

@@ -24,7 +24,8 @@ public static class VisitAll
         double moveMs = 0;
         string shown = null;
         var changes = new List<(string View, double Move, double Frame)>();
-        long lastFrame = -1;
+        long lastFrame = -1, settleFrom = -1;
+        int tidiedBefore = 0;
         void Frame(DesktopHost h, long frame)
         {
             if (shown != null && frame == lastFrame + 1)
@@ -48,11 +49,17 @@ public static class VisitAll
                 wait = framesPerView;
                 return;
             }
-            h.Ahead.WaitIdle(TimeSpan.FromSeconds(30));
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            Console.WriteLine($"after {changes.Select(c => c.View).Distinct().Count()} views in {changes.Count} changes: {Memory.Rss()}; "
-                + $"rasters kept {h.Pictures.CachedBytes >> 20} MB of pictures, {h.Texts.CachedBytes >> 20} MB of texts; {h.Ahead.Made} made ahead");
+            if (settleFrom < 0)
+            {
+                h.Ahead.WaitIdle(TimeSpan.FromSeconds(30));
+                Console.WriteLine($"after {changes.Select(c => c.View).Distinct().Count()} views in {changes.Count} changes: {Memory.Rss()}; "
+                    + $"rasters kept {h.Pictures.CachedBytes >> 20} MB of pictures, {h.Texts.CachedBytes >> 20} MB of texts; {h.Ahead.Made} made ahead");
+                (settleFrom, tidiedBefore) = (frame, h.Tidy.Count);
+                return;
+            }
+            // the game left alone on the last view: it gives memory back once it has been still for a moment
+            if (h.Tidy.Count == tidiedBefore && frame - settleFrom < 600) return;
+            Console.WriteLine($"{(frame - settleFrom) / 60.0:0.0} s later, {(h.Tidy.Count > tidiedBefore ? "tidied" : "not tidied")}: {Memory.Rss()}");
             var firsts = new HashSet<string>();
             var cold = new List<double>();
             var warm = new List<double>();
