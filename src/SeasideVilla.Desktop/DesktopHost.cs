@@ -21,6 +21,12 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>The longest time step a frame is given (after a stall the game slows rather than jumps).</summary>
     public const float MaxStep = 0.1f;
     const double FrameTime = 1.0 / 60;
+    /// <summary>
+    /// After this long with nothing drawn and no input the loop polls half as often (a still screen costs half);
+    /// the first mouse move or key brings it back at once, and timers still wake it when they are due.
+    /// </summary>
+    public const double StillAfter = 1.0;
+    const double StillFrameTime = 2.0 / 60;
 
     public DesktopOptions Options { get; }
     public string DataDir { get; }
@@ -45,6 +51,9 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
     public IdleTidy Tidy { get; } = new();
+
+    /// <summary>The window's renderer while the window is open (its textures, for measuring).</summary>
+    public WindowRenderer Renderer { get; private set; }
 
     GameWindow window;
     volatile bool quitAsked;
@@ -99,7 +108,7 @@ public sealed partial class DesktopHost : IDisposable
             var steps = Stopwatch.StartNew();
             using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
             var openMs = steps.Elapsed.TotalMilliseconds;
-            using var renderer = new WindowRenderer(Log, Pictures, Texts);
+            using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
             if (!ok) return 1;
@@ -108,7 +117,7 @@ public sealed partial class DesktopHost : IDisposable
             var warmMs = steps.Elapsed.TotalMilliseconds;
             firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
             var clock = Stopwatch.StartNew();
-            double last = 0;
+            double last = 0, lastActive = 0;
             var mouse = new Vector2(float.NaN);
             for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
@@ -118,10 +127,12 @@ public sealed partial class DesktopHost : IDisposable
                 var m = window.MouseOnCanvas;
                 bool moved = m != mouse;
                 if (moved) { mouse = m; Pointer.Move(m); }
-                if (window.LeftPressed) Pointer.Down(m);
-                if (window.LeftReleased) Pointer.Up(m);
-                OnKeys(window.KeysPressed());
-                if (window.RightPressed) Keys.RightClick();
+                bool down = window.LeftPressed, up = window.LeftReleased, right = window.RightPressed;
+                if (down) Pointer.Down(m);
+                if (up) Pointer.Up(m);
+                var keys = window.KeysPressed();
+                OnKeys(keys);
+                if (right) Keys.RightClick();
 
                 // update (the first frame was ticked before the window opened)
                 if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
@@ -159,7 +170,8 @@ public sealed partial class DesktopHost : IDisposable
                 Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
                 AfterFrame?.Invoke(this, frame);
                 if (last_) break;
-                Rest(clock, start);
+                if (redraw || moved || down || up || right || keys.Count > 0) lastActive = start;
+                Rest(clock, start, start - lastActive >= StillAfter);
             }
             window.Placement.Save(Prefs);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
@@ -263,12 +275,22 @@ public sealed partial class DesktopHost : IDisposable
     WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
 
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
-    void Rest(Stopwatch clock, double frameStart)
+    void Rest(Stopwatch clock, double frameStart, bool still)
     {
-        var wake = frameStart + FrameTime;
-        if (Runtime.Scheduler.NextDue() is { } due) wake = Math.Min(wake, clock.Elapsed.TotalSeconds + Math.Max(0, due - Runtime.Time));
-        var ms = (wake - clock.Elapsed.TotalSeconds) * 1000;
+        double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
+        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, still, dueIn);
         if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
+    }
+
+    /// <summary>
+    /// How long to sleep after a frame that began at <paramref name="frameStart"/> (seconds on the loop's clock):
+    /// to the next frame, a longer one once the screen is still, or sooner when a timer is due in <paramref name="dueIn"/> seconds.
+    /// </summary>
+    public static double RestMs(double frameStart, double now, bool still, double? dueIn)
+    {
+        var wake = frameStart + (still ? StillFrameTime : FrameTime);
+        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
+        return Math.Max(0, (wake - now) * 1000);
     }
 
     Task Prewarm(DrawList list, Letterbox box)

@@ -41,7 +41,11 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         AlsaQuiet.Install();
         // raylib's own warning would say the same as the line below
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        // A sound server (PulseAudio, or PipeWire in its place) is asked for 60 ms of buffering, unless the
+        // player set a latency: raylib's device asks for 10 ms, which wakes the sound thread a hundred times a
+        // second for as long as music plays (1 % of a core on a still screen). A click's sound comes a few
+        // hundredths of a second later, which a point-and-click game does not feel.
+        NativeEnvironment.With("PULSE_LATENCY_MSEC", "60", Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) log.Info("sound: no audio device could be started (no sound card?); the game runs silent");

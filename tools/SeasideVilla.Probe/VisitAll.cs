@@ -59,7 +59,8 @@ public static class VisitAll
             }
             // the game left alone on the last view: it gives memory back once it has been still for a moment
             if (h.Tidy.Count == tidiedBefore && frame - settleFrom < 600) return;
-            Console.WriteLine($"{(frame - settleFrom) / 60.0:0.0} s later, {(h.Tidy.Count > tidiedBefore ? "tidied" : "not tidied")}: {Memory.Rss()}");
+            Console.WriteLine($"{(frame - settleFrom) / 60.0:0.0} s later, {(h.Tidy.Count > tidiedBefore ? "tidied" : "not tidied")}: {Memory.Rss()}; "
+                + $"{h.Renderer.TextureCount} textures, {h.Renderer.TextureBytes >> 20} MB");
             var firsts = new HashSet<string>();
             var cold = new List<double>();
             var warm = new List<double>();

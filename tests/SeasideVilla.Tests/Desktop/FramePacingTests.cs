@@ -1,0 +1,42 @@
+using SeasideVilla.Desktop;
+
+namespace SeasideVilla.Tests.Desktop;
+
+public class FramePacingTests
+{
+    [Theory]
+    // a frame that took 2 ms sleeps to the next 60th of a second; a still screen waits two of them
+    [InlineData(10.0, 10.002, false, null, 14.67)]
+    [InlineData(10.0, 10.002, true, null, 31.33)]
+    // a timer due sooner wakes the loop for it, even on a still screen
+    [InlineData(10.0, 10.002, true, 0.005, 5.0)]
+    [InlineData(10.0, 10.002, false, 0.5, 14.67)]
+    // a timer overdue or a frame that overran: no sleep at all
+    [InlineData(10.0, 10.002, false, -1.0, 0.0)]
+    [InlineData(10.0, 10.040, false, null, 0.0)]
+    public void The_loop_sleeps_to_the_next_frame_or_timer(double start, double now, bool still, double? dueIn, double expectedMs) =>
+        Assert.Equal(expectedMs, DesktopHost.RestMs(start, now, still, dueIn), 2);
+
+    [Fact]
+    public void Memory_is_tidied_after_work_once_the_game_has_been_still()
+    {
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1 << 20 };
+        Assert.False(tidy.Frame(0, drew: true, busy: false));
+        GC.KeepAlive(new byte[2 << 20]);
+        // drawing or work in the background keeps it waiting; so does a still moment shorter than two seconds
+        Assert.False(tidy.Frame(1, drew: false, busy: true));
+        Assert.False(tidy.Frame(2.5, drew: false, busy: false));
+        Assert.True(tidy.Frame(3.1, drew: false, busy: false));
+        Assert.Equal(1, tidy.Count);
+    }
+
+    [Fact]
+    public void A_still_game_that_made_little_is_left_alone()
+    {
+        // (other tests allocate beside this one: the threshold is out of their reach)
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1L << 40 };
+        Assert.False(tidy.Frame(0, drew: false, busy: false));
+        Assert.False(tidy.Frame(60, drew: false, busy: false));
+        Assert.Equal(0, tidy.Count);
+    }
+}
