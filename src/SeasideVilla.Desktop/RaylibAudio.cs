@@ -28,7 +28,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     // the audio thread reads the music through these (one device per process, as raylib has)
     static readonly object musicGate = new();
-    static float[] musicSamples;
+    static short[] musicSamples;
     static int musicPos, musicTicket;
     static bool musicLoop, musicEnded;
     static string streaming;
@@ -64,12 +64,12 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     static Voices Load(SoundClip clip)
     {
-        var samples = clip.Samples();
-        if (samples == null || samples.Length == 0) return null;
-        fixed (float* p = samples)
+        var samples = clip.Pcm16();
+        if (samples.Length == 0) return null;
+        fixed (short* p = samples)
         {
             // raylib copies the samples into the sound's own buffer
-            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = SampleRate, SampleSize = 32, Channels = 1, Data = p };
+            var wave = new Wave { SampleCount = (uint)samples.Length, SampleRate = SampleRate, SampleSize = 16, Channels = 1, Data = p };
             var v = new Voices { Base = Raylib.LoadSoundFromWave(wave) };
             v.Aliases.Add(v.Base);
             return v;
@@ -121,7 +121,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
     static void Start(int ticket, SoundClip clip)
     {
-        var samples = clip.Samples();
+        var samples = clip.Pcm16();
         lock (musicGate)
             if (ticket == musicTicket) { musicSamples = samples is { Length: > 0 } ? samples : null; musicPos = 0; streaming = clip.Path; }
     }
@@ -167,7 +167,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             while (s != null && i < output.Length)
             {
                 int n = Math.Min(output.Length - i, s.Length - musicPos);
-                s.AsSpan(musicPos, n).CopyTo(output[i..]);
+                for (int k = 0; k < n; k++) output[i + k] = s[musicPos + k] * (1f / 32768);
                 i += n; musicPos += n;
                 if (musicPos < s.Length) continue;
                 if (musicLoop) musicPos = 0;

@@ -20,7 +20,7 @@ public sealed class WindowRenderer : IDisposable
     /// Textures kept, pictures three quarters and texts a quarter. Under a software GL driver textures live in the
     /// process's memory; a view at 1280x720 takes about 3 MB, at 1920x1080 about 7 MB, so this keeps several views.
     /// </summary>
-    public const long DefaultTextureBudget = 48L << 20;
+    public const long DefaultTextureBudget = 32L << 20;
 
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;

@@ -62,6 +62,7 @@ public static partial class Outside
             seen.Add(s);
             Console.WriteLine($"run {i + 1}: first frame {o:0} ms after start (game's own clock), {s:0} ms after the probe started it");
         }
+        Console.WriteLine($"program: {Exe()}");
         Console.WriteLine($"first frame, game's own clock: {Program.Spread(own)}");
         Console.WriteLine($"first frame, from the probe's spawn: {Program.Spread(seen)}");
         Directory.Delete(data, true);
@@ -86,7 +87,8 @@ public static partial class Outside
             var after = Threads(p.Id);
             var secs = wall.Elapsed.TotalSeconds;
             double Pct(long ticks) => ticks * 100.0 / TicksPerSecond / secs;
-            Console.WriteLine($"idle on {scene} for {secs:0.0} s: {Pct(total):0.00} % of one core (ALSA_CONFIG_PATH={Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") ?? "unset"})");
+            Console.WriteLine($"idle on {scene} for {secs:0.0} s: {Pct(total):0.00} % of one core ({Exe()}; sound: "
+                + $"PULSE_SERVER={Environment.GetEnvironmentVariable("PULSE_SERVER") ?? "unset"}, ALSA_CONFIG_PATH={Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH") ?? "unset"})");
             foreach (var (tid, t) in after.OrderByDescending(kv => kv.Value.Ticks - before.GetValueOrDefault(kv.Key).Ticks).Take(5))
             {
                 var used = t.Ticks - before.GetValueOrDefault(tid).Ticks;

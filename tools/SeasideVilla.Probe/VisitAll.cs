@@ -80,7 +80,7 @@ public static class VisitAll
             foreach (var c in changes.OrderByDescending(c => c.Move + c.Frame).Take(5))
                 Console.WriteLine($"  slowest: {c.View} move {c.Move:0.0} ms + frame {c.Frame:0.0} ms");
             Console.WriteLine("resident memory by mapping (MB):");
-            foreach (var (what, kb) in Memory.ByMapping().Take(12)) Console.WriteLine($"  {kb / 1024.0,7:0.0}  {what}");
+            foreach (var (what, kb) in Memory.ByMapping().Take(Environment.GetEnvironmentVariable("PROBE_EACH_MAPPING") == null ? 12 : 40)) Console.WriteLine($"  {kb / 1024.0,7:0.0}  {what}");
             // ends the frame loop after this frame
             options.Frames = (int)frame + 1;
             done = true;

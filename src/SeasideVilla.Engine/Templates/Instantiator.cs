@@ -130,6 +130,15 @@ internal sealed class Instantiator
     {
         try
         {
+            // a list the component made itself is filled in place (compiled ahead of time, the game cannot make
+            // a list of every element type out of nothing)
+            var current = f.Member is FieldInfo g ? g.GetValue(c) : ((PropertyInfo)f.Member).GetValue(c);
+            if (IsList(f.FieldType) && current is System.Collections.IList own && current.GetType() == f.FieldType)
+            {
+                own.Clear();
+                foreach (var item in Items(f.Value, f.FieldType.GetGenericArguments()[0], owner, fileRoot, f)) own.Add(item);
+                return;
+            }
             var value = Convert(f.Value, f.FieldType, owner, fileRoot, f);
             if (f.Member is FieldInfo fi) fi.SetValue(c, value);
             else ((PropertyInfo)f.Member).SetValue(c, value);
@@ -140,12 +149,17 @@ internal sealed class Instantiator
         }
     }
 
+    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+
+    List<object> Items(YamlNode v, Type elem, GameObject owner, GameObject fileRoot, FieldSpec f) =>
+        ((YamlSequenceNode)v).Children.Select(x => Convert(x, elem, owner, fileRoot, f)).ToList();
+
     object Convert(YamlNode v, Type t, GameObject owner, GameObject fileRoot, FieldSpec f)
     {
-        if (t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)))
+        if (t.IsArray || IsList(t))
         {
             var elem = t.IsArray ? t.GetElementType() : t.GetGenericArguments()[0];
-            var items = ((YamlSequenceNode)v).Children.Select(x => Convert(x, elem, owner, fileRoot, f)).ToList();
+            var items = Items(v, elem, owner, fileRoot, f);
             if (t.IsArray)
             {
                 var arr = Array.CreateInstance(elem, items.Count);
