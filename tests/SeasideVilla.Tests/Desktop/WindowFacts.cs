@@ -6,10 +6,11 @@ namespace SeasideVilla.Tests.Desktop;
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute(bool needsXdotool = false)
+    public WindowFactAttribute(bool needsXdotool = false, string needsTool = null)
     {
         if (SeasideVilla.Desktop.GameWindow.NoDisplayReason() is { } why) Skip = why;
         else if (needsXdotool && !OnPath("xdotool")) Skip = "xdotool is not installed";
+        else if (needsTool != null && !OnPath(needsTool)) Skip = needsTool + " is not installed";
     }
 
     internal static bool OnPath(string tool) =>
