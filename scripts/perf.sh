@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Measures the game as docs/performance.md describes: start-up, idle CPU (with the null sound device and with
-# none), resident memory after every view, then the benchmarks. Prints the machine first.
+# Measures the game as docs/performance.md describes: start-up, idle CPU, resident memory after every view, then
+# the benchmarks; the release (compiled ahead of time) and the development build side by side. Prints the
+# machine first. Sound: a PulseAudio server with a null sink (it keeps time as a sound card does; installed
+# here when missing), no sound device at all, and ALSA's null device (which does not keep time).
 #   bash scripts/perf.sh            everything
-#   bash scripts/perf.sh probes     only the probes (a minute or two)
+#   bash scripts/perf.sh probes     only the probes (a few minutes)
 #   bash scripts/perf.sh bench      only the benchmarks (a quarter of an hour)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,13 +15,43 @@ dotnet build SeasideVilla.slnx -c Release -v q -nologo
 probe=tools/SeasideVilla.Probe/bin/Release/net10.0/SeasideVilla.Probe
 display=(xvfb-run -a -s "-screen 0 1920x1080x24")
 if [[ "$what" == all || "$what" == probes ]]; then
+  # the release, and the probe built the same way (its visit-all runs the game in its own process)
+  dotnet publish src/SeasideVilla.Desktop -p:PublishProfile=linux-x64 -v q -nologo
+  release="$PWD/artifacts/publish/linux-x64/SeasideVilla.Desktop"
+  aotprobe="$PWD/artifacts/probe-aot/SeasideVilla.Probe"
+  dotnet publish tools/SeasideVilla.Probe -c Release -r linux-x64 -p:PublishAot=true \
+    -p:CopyOutputSymbolsToPublishDirectory=false -o "$(dirname "$aotprobe")" -v q -nologo
+  dev="$PWD/src/SeasideVilla.Desktop/bin/Release/net10.0/SeasideVilla.Desktop"
+
   null="$PWD/scripts/asound-null.conf"
   none="$(mktemp)"   # an empty ALSA configuration: no sound device at all
-  ALSA_CONFIG_PATH="$null" "${display[@]}" "$probe" startup 10
-  ALSA_CONFIG_PATH="$null" "${display[@]}" "$probe" idle 20 Title
-  ALSA_CONFIG_PATH="$none" "${display[@]}" "$probe" idle 20 Title
-  ALSA_CONFIG_PATH="$null" "${display[@]}" "$probe" visit-all
-  rm -f "$none"
+  # a sound server of its own, with a sink that plays to nowhere in real time
+  if ! command -v pulseaudio >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ]; then
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends pulseaudio >/dev/null
+  fi
+  pulse=""
+  if command -v pulseaudio >/dev/null 2>&1; then
+    run="$(mktemp -d)"
+    XDG_RUNTIME_DIR="$run" pulseaudio --daemonize=no --exit-idle-time=-1 -n --load="module-null-sink" \
+      --load="module-native-protocol-unix" --load="module-always-sink" >/dev/null 2>&1 &
+    pulse_pid=$!
+    trap 'kill $pulse_pid 2>/dev/null || true; rm -rf "$run" "$none"' EXIT
+    for _ in $(seq 50); do [ -S "$run/pulse/native" ] && break; sleep 0.1; done
+    pulse="unix:$run/pulse/native"
+  fi
+
+  echo "== first frame: the release, then the development build"
+  SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" startup 10
+  SEASIDE_VILLA_EXE="$dev" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" startup 10
+  echo "== idle CPU on the title (the release): through the sound server, with no sound device, with ALSA's null device"
+  if [ -n "$pulse" ]; then
+    SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER="$pulse" "${display[@]}" "$probe" idle 20 Title
+  fi
+  SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title
+  SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title
+  echo "== every view once, then the resident memory: built as the release, then as the development build"
+  ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$aotprobe" visit-all
+  ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" visit-all
 fi
 if [[ "$what" == all || "$what" == bench ]]; then
   dotnet run -c Release --project bench/SeasideVilla.Bench --no-build -- \
