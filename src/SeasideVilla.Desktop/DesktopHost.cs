@@ -22,11 +22,12 @@ public sealed partial class DesktopHost : IDisposable
     public const float MaxStep = 0.1f;
     const double FrameTime = 1.0 / 60;
     /// <summary>
-    /// After this long with nothing drawn and no input the loop polls half as often (a still screen costs half);
-    /// the first mouse move or key brings it back at once, and timers still wake it when they are due.
+    /// After this long with nothing drawn and no input the loop polls at 30 Hz, and after five times as long at
+    /// 20 Hz (a still screen costs a half, then a third); the first mouse move, key or click brings it back at
+    /// once, and timers still wake it when they are due.
     /// </summary>
     public const double StillAfter = 1.0;
-    const double StillFrameTime = 2.0 / 60;
+    const double StillFrameTime = 2.0 / 60, LongStillFrameTime = 3.0 / 60;
 
     public DesktopOptions Options { get; }
     public string DataDir { get; }
@@ -171,7 +172,7 @@ public sealed partial class DesktopHost : IDisposable
                 AfterFrame?.Invoke(this, frame);
                 if (last_) break;
                 if (redraw || moved || down || up || right || keys.Count > 0) lastActive = start;
-                Rest(clock, start, start - lastActive >= StillAfter);
+                Rest(clock, start, start - lastActive);
             }
             window.Placement.Save(Prefs);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
@@ -275,20 +276,22 @@ public sealed partial class DesktopHost : IDisposable
     WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
 
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
-    void Rest(Stopwatch clock, double frameStart, bool still)
+    void Rest(Stopwatch clock, double frameStart, double stillFor)
     {
         double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
-        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, still, dueIn);
+        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, stillFor, dueIn);
         if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
     }
 
     /// <summary>
-    /// How long to sleep after a frame that began at <paramref name="frameStart"/> (seconds on the loop's clock):
-    /// to the next frame, a longer one once the screen is still, or sooner when a timer is due in <paramref name="dueIn"/> seconds.
+    /// How long to sleep after a frame that began at <paramref name="frameStart"/> (seconds on the loop's clock)
+    /// when nothing was drawn and no input came for <paramref name="stillFor"/> seconds: to the next frame, a
+    /// longer one once the screen has been still a while, or sooner when a timer is due in <paramref name="dueIn"/> seconds.
     /// </summary>
-    public static double RestMs(double frameStart, double now, bool still, double? dueIn)
+    public static double RestMs(double frameStart, double now, double stillFor, double? dueIn)
     {
-        var wake = frameStart + (still ? StillFrameTime : FrameTime);
+        var frame = stillFor >= 5 * StillAfter ? LongStillFrameTime : stillFor >= StillAfter ? StillFrameTime : FrameTime;
+        var wake = frameStart + frame;
         if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
         return Math.Max(0, (wake - now) * 1000);
     }

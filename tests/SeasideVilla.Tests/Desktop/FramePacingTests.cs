@@ -5,17 +5,19 @@ namespace SeasideVilla.Tests.Desktop;
 public class FramePacingTests
 {
     [Theory]
-    // a frame that took 2 ms sleeps to the next 60th of a second; a still screen waits two of them
-    [InlineData(10.0, 10.002, false, null, 14.67)]
-    [InlineData(10.0, 10.002, true, null, 31.33)]
+    // a frame that took 2 ms sleeps to the next 60th of a second; a screen still for a second waits two of
+    // them, one still for five seconds three
+    [InlineData(10.0, 10.002, 0.5, null, 14.67)]
+    [InlineData(10.0, 10.002, 1.0, null, 31.33)]
+    [InlineData(10.0, 10.002, 5.0, null, 48.0)]
     // a timer due sooner wakes the loop for it, even on a still screen
-    [InlineData(10.0, 10.002, true, 0.005, 5.0)]
-    [InlineData(10.0, 10.002, false, 0.5, 14.67)]
+    [InlineData(10.0, 10.002, 6.0, 0.005, 5.0)]
+    [InlineData(10.0, 10.002, 0.0, 0.5, 14.67)]
     // a timer overdue or a frame that overran: no sleep at all
-    [InlineData(10.0, 10.002, false, -1.0, 0.0)]
-    [InlineData(10.0, 10.040, false, null, 0.0)]
-    public void The_loop_sleeps_to_the_next_frame_or_timer(double start, double now, bool still, double? dueIn, double expectedMs) =>
-        Assert.Equal(expectedMs, DesktopHost.RestMs(start, now, still, dueIn), 2);
+    [InlineData(10.0, 10.002, 0.0, -1.0, 0.0)]
+    [InlineData(10.0, 10.040, 0.0, null, 0.0)]
+    public void The_loop_sleeps_to_the_next_frame_or_timer(double start, double now, double stillFor, double? dueIn, double expectedMs) =>
+        Assert.Equal(expectedMs, DesktopHost.RestMs(start, now, stillFor, dueIn), 2);
 
     [Fact]
     public void Memory_is_tidied_after_work_once_the_game_has_been_still()
