@@ -8,10 +8,11 @@ namespace SeasideVilla.Probe;
 ///   startup [RUNS]          the time from process start to the first drawn frame (the splash), RUNS times
 ///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
 ///   visit-all               in this process: every view shown once, then the resident memory
+///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N]";
 
     public static int Main(string[] args)
     {
@@ -27,6 +28,7 @@ public static class Program
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
+                "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };

@@ -6,7 +6,8 @@ namespace SeasideVilla.Tests.Desktop;
 /// <summary>
 /// The Linux release is compiled ahead of time, where reflection reaches only what the build kept: the
 /// templates' components, fields and operations, and the SVG reader's element types. Built the same way, the
-/// probe walks every view of the villa in a real window, and nothing may fail to be made or drawn.
+/// probe walks every view of the villa in a real window, and nothing may fail to be made or drawn; then it
+/// plays from the splash by random clicks, and no behaviour may fail.
 /// </summary>
 public class ReleaseBuildTests : IDisposable
 {
@@ -14,7 +15,7 @@ public class ReleaseBuildTests : IDisposable
 
     // (the release links with gcc on Linux)
     [WindowFact(needsTool: "gcc")]
-    public void Compiled_ahead_of_time_every_view_of_the_villa_is_made_and_drawn_without_an_error()
+    public void Compiled_ahead_of_time_every_view_is_made_and_drawn_and_every_button_runs_without_an_error()
     {
         var repo = Repo();
         var bin = Path.Combine(dir, "bin");
@@ -30,6 +31,11 @@ public class ReleaseBuildTests : IDisposable
         Assert.True(walked.Success, output);
         Assert.True(int.Parse(walked.Groups[1].Value) >= 100, output);
         Assert.DoesNotContain(output.Split('\n'), l => l.Contains("ERROR") && !l.Contains("audio") && !l.Contains("sound"));
+
+        // played from the splash by random clicks: every operation the buttons name is found and runs
+        (code, output) = Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), "clicks", "150");
+        Assert.True(code == 0, output);
+        Assert.Matches(@"150 clicks in \d+ frames, scenes seen: Game, Splash, Title; 0 failures", output);
     }
 
     static string Repo()
