@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -113,8 +112,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             Start(ticket, clip);
             // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
             // the memory goes back to the system rather than staying with the process for its whole life
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            IdleTidy.Tidy();
         });
     }
 

@@ -35,9 +35,7 @@ public static class Clicks
                 return;
             }
             if (wait-- > 0) return;
-            var buttons = h.Runtime.AllObjects()
-                .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { interactable: true, onClick: { } b } && !OpensWebPage.Contains(b.Method.Name))
-                .Where(o => Pointer.HitTest(h.Runtime, o.WorldCentre()) == o).ToList();
+            var buttons = Pointer.ReachableButtons(h.Runtime).Where(o => !OpensWebPage.Contains(o.GetComponent<Button>().onClick.Method.Name)).ToList();
             if (buttons.Count == 0) { wait = 10; return; }
             var p = buttons[random.Next(buttons.Count)].WorldCentre();
             h.Pointer.Down(p);

@@ -110,9 +110,7 @@ public sealed class HeadlessHost
     }
 
     /// <summary>The buttons a player could click now: shown, and on top at their centre.</summary>
-    public List<GameObject> ClickableButtons() =>
-        Runtime.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { interactable: true, onClick: not null })
-            .Where(o => Pointer.HitTest(Runtime, o.WorldCentre()) == o).ToList();
+    public List<GameObject> ClickableButtons() => Pointer.ReachableButtons(Runtime);
 }
 
 /// <summary>A device with a fixed language, no browser and a seeded random generator.</summary>

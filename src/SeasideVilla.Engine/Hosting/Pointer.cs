@@ -15,6 +15,11 @@ public sealed class Pointer
 
     public Pointer(Runtime runtime) { this.runtime = runtime; }
 
+    /// <summary>The buttons a player could click now: shown, taking clicks, and on top at their centre.</summary>
+    public static List<GameObject> ReachableButtons(Runtime runtime) =>
+        runtime.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { interactable: true, onClick: not null })
+            .Where(o => HitTest(runtime, o.WorldCentre()) == o).ToList();
+
     /// <summary>The topmost shown object under a point that takes clicks (button, slider or a picture that blocks), or null.</summary>
     public static GameObject HitTest(Runtime runtime, Vector2 p)
     {

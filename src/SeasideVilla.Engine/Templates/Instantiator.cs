@@ -132,8 +132,8 @@ internal sealed class Instantiator
         {
             // a list the component made itself is filled in place (compiled ahead of time, the game cannot make
             // a list of every element type out of nothing)
-            var current = f.Member is FieldInfo g ? g.GetValue(c) : ((PropertyInfo)f.Member).GetValue(c);
-            if (IsList(f.FieldType) && current is System.Collections.IList own && current.GetType() == f.FieldType)
+            if (IsList(f.FieldType) && (f.Member is FieldInfo g ? g.GetValue(c) : ((PropertyInfo)f.Member).GetValue(c)) is System.Collections.IList own
+                && own.GetType() == f.FieldType)
             {
                 own.Clear();
                 foreach (var item in Items(f.Value, f.FieldType.GetGenericArguments()[0], owner, fileRoot, f)) own.Add(item);
