@@ -3,7 +3,8 @@ from room_lib import *
 import items as it
 import math
 
-LEMON, LEMON_L, LEMON_D = '#F2C73A', '#FBE9A0', '#D9A628'
+from palette import LEMON as _LEMON
+LEMON, LEMON_L, LEMON_D = _LEMON
 CHROME, CHROME_L, CHROME_D = '#D6E0E2', '#EEF3F4', '#A9B4B8'
 
 def bar_wall():

@@ -2,7 +2,8 @@ import sys; sys.path.insert(0, __import__('os').path.join(__import__('os').path.
 from bath_lib import *
 import re
 
-GL, GM, GD = '#7FD3D6', '#2FA7B8', '#1C6F8C'
+from palette import SEA as _SEA
+GM, GL, GD = _SEA
 
 def pot_shape(W, H, s=1.0):
     """pot body path in a W x H box: knob, lid, neck, round belly, foot"""

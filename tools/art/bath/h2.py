@@ -30,7 +30,8 @@ def shells_small():
     b.append('</g>')
     svg('views/h2/shells-small', W, H, '\n'.join(b))
 
-PINK, PINKD = '#E86A8A', '#C24B6B'
+from palette import HIBISCUS as PINK
+PINKD = '#C24B6B'
 def petal(x, y, r, a):
     return (f'<g transform="translate({x},{y}) rotate({a})">'
             f'<path d="M0,0 C{r*0.6},{-r*0.5} {r*1.4},{-r*0.3} {r*1.5},0 C{r*1.4},{r*0.3} {r*0.6},{r*0.5} 0,0 Z" fill="{PINK}" {ol(3)}/>'

@@ -329,7 +329,7 @@ def wo1_5_key(p):
 
 def write_views(write):
     for key, (w, h, fn) in VIEWS.items():
-        write(f"pictures/views/{key}.svg", document(w, h, fn(pen()), f"{key} (drawn by scripts/art/draw_bedroom.py)"))
+        write(f"pictures/views/{key}.svg", document(w, h, fn(pen()), f"{key} (drawn by tools/art/bedroom/draw_bedroom.py)"))
 
 
 # ====================================================================== wo2: the right bedside cabinet

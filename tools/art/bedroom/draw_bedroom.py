@@ -1,7 +1,7 @@
 """Writes the lock parts, the pineapple parts, the open letter box and the pictures of the bedroom and
 sofa-side views (wo*, vi*) into content/.
 
-    python3 scripts/art/draw_bedroom.py
+    python3 tools/art/draw.py
 """
 import os
 import sys

@@ -120,7 +120,7 @@ def card():
     body = p.fill(d, FABRIC[1]) + p.line(d, 5, colour=SKY[0], opacity=0.8)
     for x, y, r in ((90, 120, 10), (880, 140, 8), (860, 780, 11), (120, 760, 8), (480, 60, 7), (480, 840, 7)):
         body += p.line(f"M{x - r} {y} H{x + r} M{x} {y - r} V{y + r}", 4, colour=SKY[0])
-    return document(w, h, body, "the white cloud-edged card of the dream (960 x 880, drawn by scripts/art/draw_all.py)")
+    return document(w, h, body, "the white cloud-edged card of the dream (960 x 880, drawn by tools/art/items/draw_items.py)")
 
 
 PICTURES = [
@@ -135,7 +135,7 @@ PICTURES = [
 def main(write):
     for i, (fn, bg, what) in enumerate(PICTURES, start=1):
         write(f"pictures/dream/yume{i}.svg",
-              document(SIZE, SIZE, framed(fn, bg), f"dream picture {i}: {what} (drawn by scripts/art/draw_all.py)"))
+              document(SIZE, SIZE, framed(fn, bg), f"dream picture {i}: {what} (drawn by tools/art/items/draw_items.py)"))
     write("pictures/dream/panel_white.svg", card())
     write("pictures/dream/black.svg",
           document(1080, 1080, '<rect width="1080" height="1080" fill="#101018"/>', "the black cover of falling asleep"))

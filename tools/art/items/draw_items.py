@@ -1,6 +1,6 @@
 """Writes the item icons, the close-up pictures, the dream pictures and the souvenirs into content/.
 
-    python3 scripts/art/draw_all.py
+    python3 tools/art/draw.py   (with every other picture)
 
 Each item is drawn once (items.py); its icon and its close-up picture are made from that drawing, so
 they always match. The drink's close-up is a stack of layers (glass, violet, straw, lemon, plumeria)
@@ -43,11 +43,11 @@ def fitted(draw, box, size, margin, outline, detail, icon, comment):
 
 
 def icon(draw, box, what):
-    return fitted(draw, box, icon=True, comment=f"{what}: inventory icon (drawn by scripts/art/draw_all.py)", **ICON)
+    return fitted(draw, box, icon=True, comment=f"{what}: inventory icon (drawn by tools/art/items/draw_items.py)", **ICON)
 
 
 def closeup(draw, box, what):
-    return fitted(draw, box, icon=False, comment=f"{what}: close-up picture (drawn by scripts/art/draw_all.py)", **CLOSEUP)
+    return fitted(draw, box, icon=False, comment=f"{what}: close-up picture (drawn by tools/art/items/draw_items.py)", **CLOSEUP)
 
 
 NAMES = {0: "pineapple token 1", 1: "pineapple token 2", 2: "pineapple token 3", 3: "small key", 4: "TV remote",
@@ -77,12 +77,12 @@ def main():
     write("pictures/items/rod_hook.svg", closeup(it.rod_hook, it.ROD_BOX, "the hook tied on the rod's line, over item14"))
     write("pictures/items/ship_painting.svg",
           document(it.FRAME_W, it.FRAME_H, it.whole_painting(Pen(5.0, 3.0)),
-                   "the ship painting made whole from its three pieces, as in the saloon frame (drawn by scripts/art/draw_all.py)"))
+                   "the ship painting made whole from its three pieces, as in the saloon frame (drawn by tools/art/items/draw_items.py)"))
     for i in range(3):
         draw, w = it.frame_third(i)
         write(f"pictures/items/ship_third{i + 1}.svg",
               document(w, it.FRAME_H, draw(Pen(4.0, 2.5)),
-                       f"picture piece {10 + i} as it sits in the saloon frame (drawn by scripts/art/draw_all.py)"))
+                       f"picture piece {10 + i} as it sits in the saloon frame (drawn by tools/art/items/draw_items.py)"))
 
     dream.main(write)
     souvenirs.main(write)

@@ -1,9 +1,10 @@
 import os, math
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'pictures'))
-OUT = '#4A3426'; INK = '#2E2A3A'
-SHADOW = 'fill="#5B3A29" fill-opacity="0.22"'
-HI = 'fill="#FFFBEA" fill-opacity="0.55"'
-HIS = 'stroke="#FFFBEA" stroke-opacity="0.55"'
+import palette as _p
+OUT = _p.OUTLINE; INK = _p.INK
+SHADOW = f'fill="{_p.SHADOW}" fill-opacity="{_p.SHADOW_OPACITY}"'
+HI = f'fill="{_p.HIGHLIGHT}" fill-opacity="{_p.HIGHLIGHT_OPACITY}"'
+HIS = f'stroke="{_p.HIGHLIGHT}" stroke-opacity="{_p.HIGHLIGHT_OPACITY}"'
 def det(op=0.7, w=2.5): return f'stroke="{OUT}" stroke-opacity="{op}" stroke-width="{w}" fill="none" stroke-linecap="round" stroke-linejoin="round"'
 DET = det()
 def ol(w=4): return f'stroke="{OUT}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'

@@ -1,7 +1,7 @@
 """Drawing helpers shared by the beach, hatch and sill pictures: colours, the hibiscus, the flower buttons, the shell mark."""
 import math
-O = "#4A3426"; INK = "#2E2A3A"; HL = "#FFFBEA"; SH = "#5B3A29"
-PINK = "#E86A8A"; YEL = "#F0CE7A"; YEL2 = "#E9B93A"
+from palette import OUTLINE as O, INK, HIGHLIGHT as HL, SHADOW as SH, HIBISCUS as PINK, BRASS, PINEAPPLE
+YEL = BRASS[1]; YEL2 = PINEAPPLE[0]
 
 def petal_path(cx, cy, R, ang):
     # one broad petal from the centre outward, R = flower radius

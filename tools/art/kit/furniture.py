@@ -1,7 +1,8 @@
 """Furniture and fixtures of the suite, and the visible buttons."""
 from villa_svg import *
 
-STEEL, STEEL_D = "#C9D3D6", "#8E9CA3"
+from palette import STEEL as _STEEL
+STEEL, STEEL_D = _STEEL
 
 
 # ---------------------------------------------------------------- buttons

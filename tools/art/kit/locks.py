@@ -1,6 +1,6 @@
 """The lock parts, the pineapple parts and the open letter box: drawn once, layered by many views.
 
-    python3 scripts/art/draw_bedroom.py      (writes these together with the bedroom's own pictures)
+    python3 tools/art/draw.py      (writes these together with the bedroom's own pictures)
 
 Lock parts are seen straight on, lit from the top: a pale highlight on the upper edge, the dark side below,
 a small drop shadow under raised things, so they sit in any view of the villa.
@@ -498,4 +498,4 @@ WOOD_LIGHT = ("#C08A5A", "#D9A876", "#9A6A43")
 
 def write_parts(write):
     for name, (w, h, fn) in PARTS.items():
-        write(f"pictures/parts/{name}.svg", document(w, h, fn(pen()), f"{name} (drawn by scripts/art/draw_bedroom.py)"))
+        write(f"pictures/parts/{name}.svg", document(w, h, fn(pen()), f"{name} (drawn by tools/art/bedroom/draw_bedroom.py)"))

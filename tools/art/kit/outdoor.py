@@ -3,11 +3,12 @@ tub, lattice, shower, hatch, boathouse, ship, lamp post."""
 from villa_svg import *
 from furniture import hibiscus
 
-RED = "#D8453C"        # the ship's stripe and the float red
+from palette import RED as _RED, STEEL as _STEEL, MIRROR as _MIRROR
+RED = _RED[0]          # the ship's stripe and the float red
 FUNNEL = "#F2C230"     # the ship's yellow funnel
 HUT, HUT_L, HUT_D = "#7D98A8", "#A9BFCB", "#5A7584"   # the blue-grey boathouse
-TIN, TIN_D = "#C9D3D6", "#8E9CA3"
-MIRROR = "#DDEFF2"
+TIN, TIN_D = _STEEL
+MIRROR = _MIRROR[0]
 BLACK = "#1E1B22"
 LAMP_GLOW = "#FFE27A"
 

@@ -6,34 +6,9 @@ The look: a warm dark-brown outline, one flat fill, one darker shade on the side
 """
 import math
 
-OUTLINE = "#4A3426"
-INK = "#2E2A3A"
-HIGHLIGHT = "#FFFBEA"
-SHADOW = "#5B3A29"
-
-# (main, light, dark)
-WALL = ("#F3E6CF", "#FBF3E4", "#E2CFAE")
-WOOD = ("#9A6A43", "#C08A5A", "#6E4A2F")
-SEA = ("#2FA7B8", "#7FD3D6", "#1C6F8C")
-FOAM = "#E8FBF8"
-SKY = ("#9AD8F0", "#D9F2F7", "#5FB7DE")
-SAND = ("#EED9A8", "#F7EBCB", "#D8BD82")
-LEAF = ("#3E9B5A", "#7CC47F", "#2A6E40")
-FABRIC = ("#FAF6EE", "#FFFFFF", "#E5DCCB")
-CORAL = ("#E8735A", "#F4A38F", "#C25340")
-TEAL = ("#4FB3A9", "#8ED3CB", "#2F857D")
-BRASS = ("#D9A441", "#F0CE7A", "#A9772A")
-TILE = ("#EAF4F3", "#FFFFFF", "#C7DEDC")
-# colours of single objects
-SILVER = ("#C5CFD3", "#EEF3F4", "#8C989E")
-IRON = ("#6F777D", "#9CA5AB", "#474E54")
-PINEAPPLE = ("#E9B93A", "#F5D77A", "#C48F22")
-LEMON = ("#F2C73A", "#FBE9A0", "#D9A628")
-BLUE_DRINK = ("#3C6FD0", "#7FA6EE", "#2A4FA0")
-VIOLET_DRINK = ("#8B5BC8", "#B795E6", "#643F9E")
-RED = ("#D8453C", "#EF7A6E", "#A8302A")
-GLASS = ("#E4F3F5", "#FFFFFF", "#C6E2E6")
-FISH = ("#F2A541", "#F7C57E", "#C97F22")
+from palette import (OUTLINE, INK, SHADOW, WALL, WOOD, SEA, FOAM, SKY, SAND, TEAL, BRASS, TILE, CORAL,  # noqa: F401
+                     SILVER, IRON, PINEAPPLE, LEMON, BLUE_DRINK, VIOLET_DRINK, RED, GLASS, FISH)
+from palette import HIGHLIGHT, FOLIAGE as LEAF, FABRIC  # noqa: F401
 
 
 def f(v):

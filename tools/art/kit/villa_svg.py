@@ -9,22 +9,22 @@ import os
 ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..", "content", "pictures"))
 
 # palette -------------------------------------------------------------------
-WALL, WALL_L, WALL_D = "#F3E6CF", "#FBF3E4", "#E2CFAE"
-FLOOR, FLOOR_L, FLOOR_D = "#C89B6D", "#D9B389", "#A87A4F"
-WOOD, WOOD_L, WOOD_D = "#9A6A43", "#C08A5A", "#6E4A2F"
-SEA, SEA_L, SEA_D, FOAM = "#2FA7B8", "#7FD3D6", "#1C6F8C", "#E8FBF8"
-SKY, SKY_L, SKY_D, EVENING = "#9AD8F0", "#D9F2F7", "#5FB7DE", "#F6B26B"
-SAND, SAND_L, SAND_D = "#EED9A8", "#F7EBCB", "#D8BD82"
-LEAF, LEAF_L, LEAF_D = "#3E9B5A", "#7CC47F", "#2A6E40"
-FAB, FAB_L, FAB_D = "#FAF6EE", "#FFFFFF", "#E5DCCB"
-CORAL, CORAL_L, CORAL_D = "#E8735A", "#F4A38F", "#C25340"
-TEAL, TEAL_L, TEAL_D = "#4FB3A9", "#8ED3CB", "#2F857D"
-BRASS, BRASS_L, BRASS_D = "#D9A441", "#F0CE7A", "#A9772A"
-TILE, TILE_L, TILE_D, GROUT = "#EAF4F3", "#FFFFFF", "#C7DEDC", "#B7CFCC"
-SHADOW = "#5B3A29"
-HILITE = "#FFFBEA"
-OUT = "#4A3426"
-INK = "#2E2A3A"
+from palette import (WALL as _WA, FLOOR as _FL, WOOD as _WO, SEA as _SE, SKY as _SK, SAND as _SA,
+                     FOLIAGE as _LE, FABRIC as _FA, CORAL as _CO, TEAL as _TE, BRASS as _BR, TILE as _TI,
+                     FOAM, EVENING, GROUT, SHADOW, INK)
+from palette import HIGHLIGHT as HILITE, OUTLINE as OUT
+WALL, WALL_L, WALL_D = _WA
+FLOOR, FLOOR_L, FLOOR_D = _FL
+WOOD, WOOD_L, WOOD_D = _WO
+SEA, SEA_L, SEA_D = _SE
+SKY, SKY_L, SKY_D = _SK
+SAND, SAND_L, SAND_D = _SA
+LEAF, LEAF_L, LEAF_D = _LE
+FAB, FAB_L, FAB_D = _FA
+CORAL, CORAL_L, CORAL_D = _CO
+TEAL, TEAL_L, TEAL_D = _TE
+BRASS, BRASS_L, BRASS_D = _BR
+TILE, TILE_L, TILE_D = _TI
 
 
 def f(v):

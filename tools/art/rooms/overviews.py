@@ -6,7 +6,8 @@ import structure as st
 import furniture as fu
 import outdoor as od
 
-FISH, FISH_STRIPE = "#F2A541", "#FFFFFF"
+from palette import FISH as _FISH
+FISH, FISH_STRIPE = _FISH[0], FAB_L
 
 
 def rel(items, x, y):

@@ -395,7 +395,7 @@ SOUVENIRS = [
 
 def main(write):
     write("pictures/souvenirs/cushion.svg",
-          document(SIZE, SIZE, cushion(pen()), "the cream silk cushion under every souvenir (drawn by scripts/art/draw_all.py)"))
+          document(SIZE, SIZE, cushion(pen()), "the cream silk cushion under every souvenir (drawn by tools/art/items/draw_items.py)"))
     for n, (fn, what) in enumerate(SOUVENIRS):
         write(f"pictures/souvenirs/omiya{n}.svg",
-              document(SIZE, SIZE, fn(pen()), f"souvenir {n}: {what}; lies on cushion.svg (drawn by scripts/art/draw_all.py)"))
+              document(SIZE, SIZE, fn(pen()), f"souvenir {n}: {what}; lies on cushion.svg (drawn by tools/art/items/draw_items.py)"))
