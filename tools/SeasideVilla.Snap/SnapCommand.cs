@@ -15,15 +15,17 @@ namespace SeasideVilla.Snap;
 /// A scene other than the splash and the game is shown with the game state the splash makes, so that it
 /// speaks the language asked for.
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
-/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
+/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N, --only P1,P2 (a sheet of the
+/// templates whose names start so: "--only room,h2" for the overviews and the bath).
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
 
     sealed class Options
     {
         public string Scene, View, Sheet, Script, Out, Content, Stage, Lang = "ja";
+        public string[] Only;
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
 
@@ -56,7 +58,8 @@ public static class SnapCommand
     static int Sheet(Options o, Log log, CanvasRenderer renderer, TextWriter stdout, TextWriter stderr)
     {
         var probe = NewHost(o, log);
-        var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml").ToList();
+        var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml")
+            .Where(p => o.Only == null || o.Only.Any(Path.GetFileName(p).StartsWith)).ToList();
         if (paths.Count == 0) { stderr.WriteLine($"no templates under {o.Sheet}"); return 1; }
         var tiles = new List<(string, SKBitmap)>();
         try
@@ -145,6 +148,13 @@ public static class SnapCommand
             if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return null; }
             foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
         }
+        else if (host.Runtime.Resources.Exists("scenes/Splash", ".yaml"))
+        {
+            // alone, a view still needs the game state its behaviours read: the splash makes it; its picture goes
+            if (!host.LoadScene("Splash")) return null;
+            host.Frames(1);
+            if (host.Runtime.FindObject("Canvas") is { } splash) host.Runtime.Destroy(splash);
+        }
         var t = host.Runtime.Resources.LoadTemplate(path);
         if (t == null) { host.Log.Error($"template {path} is missing or broken"); return null; }
         return host.Runtime.Instantiate(t, parent);
@@ -171,6 +181,7 @@ public static class SnapCommand
                     case "--view": o.View = Next(); break;
                     case "--sheet": o.Sheet = Next(); break;
                     case "--script": o.Script = Next(); break;
+                    case "--only": o.Only = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                     case "--out": o.Out = Next(); break;
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;

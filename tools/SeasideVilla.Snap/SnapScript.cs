@@ -87,6 +87,8 @@ public sealed class SnapScript
                 return host.Log.Errors.Any(e => e.Contains(Move.MissingViewLine)) ? $"there is no view {arg}" : null;
             case "show":
                 if (host.TryFind(arg) is not { } window) return "no object at that path";
+                window.SetActive(false);   // shown afresh, so that it fills itself again
+                host.Frames(1);
                 window.SetActive(true);
                 host.Frames(2);
                 return null;
