@@ -28,7 +28,7 @@ public static class SceneDrawer
                     list.Fill(t.M, o.Size, img.color, o);
                     break;
                 case Text txt when txt.text.Length > 0 && txt.color.a > 0:
-                    list.Label(txt.text, t.M, o.Size, txt.fontSize, txt.color, txt.align, txt.valign, txt.wrap, txt.bold, o);
+                    list.Label(txt.caps ? txt.text.ToUpperInvariant() : txt.text, t.M, o.Size, txt.fontSize, txt.color, txt.align, txt.valign, txt.wrap, txt.bold, o);
                     break;
                 case Slider s:
                     DrawSlider(s, o, t, list);

@@ -55,7 +55,7 @@ internal sealed class Instantiator
         {
             var txt = o.GetComponent<Text>() ?? (Text)o.AddComponent(new Text());
             txt.text = n.Text.Value; txt.fontSize = n.Text.Size; txt.color = n.Text.Color; txt.align = n.Text.Align;
-            txt.valign = n.Text.VAlign; txt.wrap = n.Text.Wrap; txt.bold = n.Text.Bold;
+            txt.valign = n.Text.VAlign; txt.wrap = n.Text.Wrap; txt.bold = n.Text.Bold; txt.caps = n.Text.Caps;
         }
         if (n.Button != null)
         {

@@ -70,7 +70,7 @@ public sealed class ImageSpec { public string Picture; public Sprite Sprite; pub
 public sealed class TextSpec
 {
     public string Value = ""; public float Size = 36; public Color Color = new(0.2f, 0.16f, 0.12f, 1);
-    public TextAlign Align; public TextVAlign VAlign; public bool Wrap = true; public bool Bold;
+    public TextAlign Align; public TextVAlign VAlign; public bool Wrap = true; public bool Bold, Caps;
 }
 
 public sealed class ButtonSpec { public BindingSpec Click; public Vector2[] Shape = Array.Empty<Vector2>(); public string Key; }

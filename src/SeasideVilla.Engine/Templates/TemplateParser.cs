@@ -144,6 +144,7 @@ public static class TemplateParser
                     case "valign": spec.VAlign = EnumOf<TextVAlign>(val); break;
                     case "wrap": spec.Wrap = Bool(val); break;
                     case "bold": spec.Bold = Bool(val); break;
+                    case "caps": spec.Caps = Bool(val); break;
                     default: Error(LineOf(k), $"unknown text key '{Scalar(k)}'"); break;
                 }
             return spec;

@@ -13,6 +13,8 @@ public sealed class Text : Component
     public TextVAlign valign = TextVAlign.Top;
     public bool wrap = true;
     public bool bold;
+    /// <summary>Drawn in capitals; <see cref="text"/> keeps the case it was given (a word compared by code).</summary>
+    public bool caps;
 
     public string text
     {

@@ -297,6 +297,10 @@ public sealed class BedroomAndSofaViewsTests : IClassFixture<BedroomContent>
         Assert.Equal(new[] { "a", "a", "a", "a" }, Enumerable.Range(0, 4).Select(i => host.TextOf(In(host, $"wheel{i}/letter"))).ToArray());
         foreach (var (i, turns) in new[] { (0, 7), (1, 3), (2, 4), (3, 6) }) TapTimes(host, $"wheel{i}", turns);
         Assert.Equal("ship", string.Concat(Enumerable.Range(0, 4).Select(i => host.TextOf(In(host, $"wheel{i}/letter")))));
+        // the wheels read in capitals, as the TV's tiles do, while the word they make stays the one the box knows
+        var drawn = new DrawList();
+        SceneDrawer.Build(host.Runtime, drawn);
+        Assert.Equal("SHIP", string.Concat(drawn.Items.Where(d => d.Kind == DrawKind.Text && d.Source?.Name == "letter").Select(d => d.Text)));
         host.Tap(In(host, "check"));
         host.Frames(1);
         Assert.Equal("vi2_1", host.ViewShown());
