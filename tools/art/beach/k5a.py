@@ -7,33 +7,12 @@ ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)),
 import math
 from beach_lib import O, HL, SH, INK
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
-NAVY, NAVY_L, NAVY_D = "#2C4F7C", "#5A7FAF", "#1E3757"
-SKIN, CHEEK = "#F7EBCB", "#F4A38F"
+from captain import COAT, SKIN, head as captain_head
+NAVY = COAT[0]
 B, BL, BD = "#D9A441", "#F0CE7A", "#A9772A"
 def doc(name, w, h, body, comment):
     import os; os.makedirs(os.path.dirname(V + name), exist_ok=True)
     open(V + name + ".svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n  <!-- {comment} -->\n  {body}\n</svg>\n')
-
-def captain_head(cx, cy, r, sw, wave=True):
-    s = []
-    # cap: white crown, dark peak, brass badge
-    s.append(f'<path d="M{cx - r * 1.05:.1f} {cy - r * 0.62:.1f} Q{cx - r * 1.1:.1f} {cy - r * 1.45:.1f} {cx:.1f} {cy - r * 1.5:.1f} Q{cx + r * 1.1:.1f} {cy - r * 1.45:.1f} {cx + r * 1.05:.1f} {cy - r * 0.62:.1f} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"/>')
-    s.append(f'<path d="M{cx - r * 1.0:.1f} {cy - r * 0.78:.1f} H{cx + r * 1.0:.1f}" stroke="{NAVY}" stroke-width="{r * 0.16:.1f}"/>')
-    s.append(f'<path d="M{cx - r * 0.95:.1f} {cy - r * 0.62:.1f} Q{cx:.1f} {cy - r * 0.75:.1f} {cx + r * 0.95:.1f} {cy - r * 0.62:.1f} Q{cx + r * 0.7:.1f} {cy - r * 0.4:.1f} {cx:.1f} {cy - r * 0.42:.1f} Q{cx - r * 0.7:.1f} {cy - r * 0.4:.1f} {cx - r * 0.95:.1f} {cy - r * 0.62:.1f} Z" fill="{INK}" stroke="{O}" stroke-width="{sw * 0.8:.1f}" stroke-linejoin="round"/>')
-    s.append(f'<circle cx="{cx:.1f}" cy="{cy - r * 1.05:.1f}" r="{r * 0.18:.1f}" fill="{B}" stroke="{O}" stroke-width="{sw * 0.7:.1f}"/>')
-    # face
-    s.append(f'<circle cx="{cx:.1f}" cy="{cy:.1f}" r="{r * 0.78:.1f}" fill="{SKIN}" stroke="{O}" stroke-width="{sw:.1f}"/>')
-    # the white beard round the chin
-    s.append(f'<path d="M{cx - r * 0.78:.1f} {cy - r * 0.05:.1f} Q{cx - r * 0.86:.1f} {cy + r * 0.95:.1f} {cx:.1f} {cy + r * 1.05:.1f} Q{cx + r * 0.86:.1f} {cy + r * 0.95:.1f} {cx + r * 0.78:.1f} {cy - r * 0.05:.1f} Q{cx + r * 0.55:.1f} {cy + r * 0.35:.1f} {cx:.1f} {cy + r * 0.3:.1f} Q{cx - r * 0.55:.1f} {cy + r * 0.35:.1f} {cx - r * 0.78:.1f} {cy - r * 0.05:.1f} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"/>')
-    # smiling mouth in the beard, moustache
-    s.append(f'<path d="M{cx - r * 0.22:.1f} {cy + r * 0.48:.1f} Q{cx:.1f} {cy + r * 0.66:.1f} {cx + r * 0.22:.1f} {cy + r * 0.48:.1f}" fill="{CHEEK}" stroke="{O}" stroke-width="{sw * 0.8:.1f}" stroke-linejoin="round"/>')
-    s.append(f'<path d="M{cx - r * 0.4:.1f} {cy + r * 0.36:.1f} Q{cx - r * 0.2:.1f} {cy + r * 0.2:.1f} {cx:.1f} {cy + r * 0.32:.1f} Q{cx + r * 0.2:.1f} {cy + r * 0.2:.1f} {cx + r * 0.4:.1f} {cy + r * 0.36:.1f} Q{cx:.1f} {cy + r * 0.44:.1f} {cx - r * 0.4:.1f} {cy + r * 0.36:.1f} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw * 0.8:.1f}" stroke-linejoin="round"/>')
-    # nose, cheeks, eyes
-    s.append(f'<circle cx="{cx:.1f}" cy="{cy + r * 0.12:.1f}" r="{r * 0.13:.1f}" fill="{CHEEK}" stroke="{O}" stroke-width="{sw * 0.7:.1f}"/>')
-    for sx in (-1, 1):
-        s.append(f'<circle cx="{cx + sx * r * 0.45:.1f}" cy="{cy + r * 0.18:.1f}" r="{r * 0.12:.1f}" fill="{CHEEK}" opacity="0.8"/>')
-        s.append(f'<path d="M{cx + sx * r * 0.38:.1f} {cy - r * 0.12:.1f} q{r * 0.1:.1f} {-r * 0.12:.1f} {r * 0.2:.1f} 0" transform="translate({-r * 0.1:.1f} 0)" fill="none" stroke="{INK}" stroke-width="{sw * 1.1:.1f}" stroke-linecap="round"/>')
-    return "".join(s)
 
 def captain_overlay():
     s = []
@@ -70,7 +49,7 @@ doc("k5a/captain", 580, 520, captain_overlay(), "the captain waving from the bri
 # the captain small behind the bridge's middle window
 small = (f'<rect x="0" y="0" width="62" height="52" rx="6" fill="#1C6F8C" stroke="{O}" stroke-width="3"/>'
          f'<g><path d="M8 52 Q10 40 31 38 Q52 40 54 52 Z" fill="{NAVY}" stroke="{O}" stroke-width="2"/></g>'
-         + captain_head(31, 26, 13, 2, wave=False) +
+         + captain_head(31, 26, 13, 2) +
          f'<rect x="0" y="0" width="62" height="52" rx="6" fill="none" stroke="{O}" stroke-width="3"/>'
          f'<path d="M6 44 L22 6" stroke="#FFFFFF" stroke-opacity="0.5" stroke-width="3" stroke-linecap="round"/>')
 doc("k5a/captain-small", 62, 52, small, "the captain behind the bridge's middle window")

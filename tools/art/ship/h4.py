@@ -1,5 +1,6 @@
 import sys; sys.path.insert(0, __import__('os').path.join(__import__('os').path.dirname(__import__('os').path.abspath(__file__)), '..', 'kit'))
 from bath_lib import *
+import captain as cap
 import re
 
 PAINT = open(os.path.join(ROOT, 'items', 'ship_painting.svg')).read()
@@ -123,34 +124,25 @@ def captain_door():
     # the captain standing in the doorway, smiling; shadow toward the viewer
     cx = 178
     b.append(f'<ellipse cx="{cx}" cy="468" rx="54" ry="11" {SHADOW}/>')
-    # legs and shoes
+    # white trousers and black shoes
     b.append(f'<path d="M{cx-30},340 L{cx-28},460 L{cx-4},460 L{cx-2},360 L{cx+4},360 L{cx+6},460 L{cx+30},460 L{cx+30},340 Z" fill="#FFFFFF" {ol(4)}/>')
     b.append(f'<path d="M{cx-34},458 h32 v12 h-36 Z M{cx+4},458 h32 v12 h-32 Z" fill="#2E2A3A" {ol(3)}/>')
-    # white jacket with brass buttons and gold shoulder boards
-    b.append(f'<path d="M{cx-48},190 Q{cx-50},170 {cx-30},162 L{cx+30},162 Q{cx+50},170 {cx+48},190 L{cx+44},350 L{cx-44},350 Z" fill="#FFFFFF" {ol(4)}/>')
-    b.append(f'<path d="M{cx-48},190 Q{cx-50},170 {cx-30},162 L{cx-16},162 L{cx-20},350 L{cx-44},350 Z" fill="#E5DCCB"/>')
-    b.append(f'<path d="M{cx},168 V348" {DET}/>')
-    for y in (200, 240, 280, 320):
-        b.append(f'<circle cx="{cx+10}" cy="{y}" r="5" fill="#D9A441" {ol(2)}/>')
-    b.append(f'<path d="M{cx-46},172 L{cx-22},166 M{cx+22},166 L{cx+46},172" stroke="#D9A441" stroke-width="8" stroke-linecap="round"/>')
-    b.append(f'<path d="M{cx-44},330 H{cx+44}" stroke="#D9A441" stroke-width="5"/>')
-    # arms: one waving
-    b.append(f'<path d="M{cx-46},190 Q{cx-66},250 {cx-56},320" fill="none" stroke="{OUT}" stroke-width="26" stroke-linecap="round"/><path d="M{cx-46},190 Q{cx-66},250 {cx-56},320" fill="none" stroke="#FFFFFF" stroke-width="18" stroke-linecap="round"/>')
-    b.append(f'<circle cx="{cx-56}" cy="326" r="11" fill="#F4C6A8" {ol(3)}/>')
-    b.append(f'<path d="M{cx+46},190 Q{cx+74},160 {cx+72},112" fill="none" stroke="{OUT}" stroke-width="26" stroke-linecap="round"/><path d="M{cx+46},190 Q{cx+74},160 {cx+72},112" fill="none" stroke="#FFFFFF" stroke-width="18" stroke-linecap="round"/>')
-    b.append(f'<circle cx="{cx+72}" cy="104" r="13" fill="#F4C6A8" {ol(3)}/>')
-    # head with a white beard and a smile
-    b.append(f'<rect x="{cx-10}" y="140" width="20" height="26" fill="#F4C6A8" {ol(3)}/>')
-    b.append(f'<circle cx="{cx}" cy="114" r="36" fill="#F4C6A8" {ol(4)}/>')
-    b.append(f'<path d="M{cx-34},118 Q{cx-32},160 {cx},162 Q{cx+32},160 {cx+34},118 Q{cx+20},134 {cx},132 Q{cx-20},134 {cx-34},118 Z" fill="#FFFFFF" {ol(3)}/>')
-    b.append(f'<path d="M{cx-12},138 Q{cx},148 {cx+12},138" fill="none" stroke="{OUT}" stroke-width="3.5" stroke-linecap="round"/>')
-    b.append(f'<path d="M{cx-20},108 q6,-6 12,0 M{cx+8},108 q6,-6 12,0" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>')
-    b.append(f'<circle cx="{cx-22}" cy="122" r="6" fill="#F4A38F" fill-opacity="0.8"/><circle cx="{cx+22}" cy="122" r="6" fill="#F4A38F" fill-opacity="0.8"/>')
-    # the cap: white top, black peak, gold badge
-    b.append(f'<path d="M{cx-42},92 Q{cx-44},62 {cx},60 Q{cx+44},62 {cx+42},92 Z" fill="#FFFFFF" {ol(4)}/>')
-    b.append(f'<path d="M{cx-38},90 H{cx+38} V100 H{cx-38} Z" fill="#2E2A3A" {ol(3)}/>')
-    b.append(f'<path d="M{cx-30},100 Q{cx},116 {cx+30},100 Z" fill="#2E2A3A" {ol(3)}/>')
-    b.append(f'<path d="M{cx-10},76 L{cx},68 L{cx+10},76 L{cx},86 Z" fill="#D9A441" {ol(2)}/>')
+    # the navy coat he wears on the bridge: white shirt at the neck, brass buttons, gold braid on the cuffs
+    b.append(f'<path d="M{cx-48},190 Q{cx-50},170 {cx-30},162 L{cx+30},162 Q{cx+50},170 {cx+48},190 L{cx+44},350 L{cx-44},350 Z" fill="{cap.COAT[0]}" {ol(4)}/>')
+    b.append(f'<path d="M{cx+48},190 Q{cx+50},170 {cx+30},162 L{cx+16},162 L{cx+20},350 L{cx+44},350 Z" fill="{cap.COAT[2]}"/>')
+    b.append(f'<path d="M{cx-22},163 L{cx},222 L{cx+22},163" fill="#FFFFFF" {ol(3)}/>')
+    b.append(f'<path d="M{cx},224 V348" stroke="{OUT}" stroke-opacity="0.7" stroke-width="2.5"/>')
+    for y in (246, 282, 318):
+        b.append(f'<circle cx="{cx}" cy="{y}" r="6" fill="{cap.B}" {ol(2)}/>')
+    b.append(f'<path d="M{cx-46},172 L{cx-24},166 M{cx+24},166 L{cx+46},172" stroke="{cap.B}" stroke-width="8" stroke-linecap="round"/>')
+    # arms in navy sleeves: one hanging, one waving, each with its gold cuff
+    for d, hand, r in ((f"M{cx-46},190 Q{cx-66},250 {cx-56},320", (cx - 56, 326), 11),
+                       (f"M{cx+46},190 Q{cx+74},160 {cx+72},112", (cx + 72, 104), 13)):
+        b.append(f'<path d="{d}" fill="none" stroke="{OUT}" stroke-width="26" stroke-linecap="round"/><path d="{d}" fill="none" stroke="{cap.COAT[0]}" stroke-width="18" stroke-linecap="round"/>')
+        b.append(f'<circle cx="{hand[0]}" cy="{hand[1]}" r="{r}" fill="{cap.SKIN}" {ol(3)}/>')
+    b.append(f'<path d="M{cx-66},304 L{cx-48},308 M{cx+62},130 L{cx+82},126" stroke="{cap.B}" stroke-width="5" stroke-linecap="round"/>')
+    # his head and cap, as on the bridge
+    b.append(cap.head(cx, 114, 46, 4))
     svg('views/h4_1/captain-door', W, H, '\n'.join(b))
 
 def wheel():
