@@ -41,6 +41,32 @@ public sealed class Log
 
     public void Clear() { lock (gate) lines.Clear(); }
 
+    /// <summary>
+    /// A value read from a file (the save, content) made safe to put in a line: newlines, control characters,
+    /// NULs and line separators are written as escapes, so one value cannot forge a line of its own, and a
+    /// long value is cut to <paramref name="max"/> characters.
+    /// </summary>
+    public static string Clip(string value, int max = 120)
+    {
+        if (value == null) return "(null)";
+        var sb = new System.Text.StringBuilder(Math.Min(value.Length, max) + 8);
+        foreach (var c in value)
+        {
+            if (sb.Length >= max) { sb.Append($"… ({value.Length} characters)"); break; }
+            switch (c)
+            {
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                default:
+                    if (char.IsControl(c) || c is '\u2028' or '\u2029' or '\u0085' or '\uFEFF') sb.Append($"\\u{(int)c:X4}");
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        return sb.ToString();
+    }
+
     void Write(Line line)
     {
         lock (gate)
