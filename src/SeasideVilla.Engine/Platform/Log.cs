@@ -26,18 +26,24 @@ public sealed class Log
         return this;
     }
 
-    /// <summary>Appends every line to a file; a file that cannot be opened leaves the log in memory and stderr only.</summary>
-    public Log WithFile(string path)
+    /// <summary>
+    /// Appends every line to a file, with the date and time; past <paramref name="maxBytes"/> the file becomes
+    /// "name.1" (replacing the one before) and a new one is begun. A file that cannot be opened leaves the log
+    /// in memory and stderr only.
+    /// </summary>
+    public Log WithFile(string path, long maxBytes = LogFile.DefaultMaxBytes)
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            var w = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            sinks.Add(l => { lock (w) w.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {(l.Level == Level.Error ? "ERROR" : "INFO ")} {l.Text}"); });
+            var file = new LogFile(path, maxBytes);
+            sinks.Add(l => file.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(l.Level == Level.Error ? "ERROR" : "INFO ")} {l.Text}"));
         }
         catch (Exception e) { Error("log file cannot be opened: " + path + ": " + e.Message); }
         return this;
     }
+
+    /// <summary>No line is longer than this: a value that long is a mistake or an attack.</summary>
+    public const int MaxLineLength = 1000;
 
     public void Clear() { lock (gate) lines.Clear(); }
 
@@ -69,6 +75,8 @@ public sealed class Log
 
     void Write(Line line)
     {
+        // one call is one line: whatever a value from a file holds, it cannot start a line of its own
+        line = line with { Text = Clip(line.Text, MaxLineLength) };
         lock (gate)
         {
             lines.Add(line);

@@ -24,6 +24,8 @@ public class BadStoreTests
         Case("view name climbing out", s => s.SetString("presentScene", "../../etc/passwd"), "ゲームシーンのプレハブが見つかりません"),
         Case("view name with a slash", s => s.SetString("presentScene", "gameScenes/room1"), "ゲームシーンのプレハブが見つかりません"),
         Case("unknown hint", s => s.SetString("hint_num", "hint99"), "no hint is named"),
+        Case("view name forging a log line", s => s.SetString("presentScene", "room9\n12:00:00.000 INFO  quit: preferences written\0"), "ゲームシーンのプレハブが見つかりません"),
+        Case("hint name of a megabyte", s => s.SetString("hint_num", new string('h', 1 << 20)), "no hint is named"),
         Case("slot holding -5", s => s.SetInt("positions1", -5), "holds -5"),
         Case("slot holding 99", s => s.SetInt("positions1", 99), "holds 99"),
         Case("one item in two slots", s => s.SetInt("positions1", 3), "holds item 3 a second time"),
@@ -143,6 +145,7 @@ public class BadStoreTests
         Assert.True(failures.Count == 0, $"{name}: {string.Join("\n", failures)}");
         Assert.Single(host.Find("Canvas/stage").Children);
         if (refusal != null) Assert.Contains(host.Log.Errors.Concat(storeLog.Errors), e => e.Contains(refusal));
+        Assert.All(host.Log.Texts.Concat(storeLog.Texts), t => Assert.True(t.Length <= Log.MaxLineLength + 40 && !t.Any(char.IsControl), $"{name}: {t[..Math.Min(t.Length, 200)]}"));
         var g = SeasideVilla.Global.instance;
         for (int slot = 0; slot < g.positions.Length; slot++)
             Assert.InRange(g.positions[slot], -1, 20);
