@@ -99,6 +99,7 @@ public sealed class SvgRasteriser
     /// </summary>
     public static void WarmUp()
     {
+        SvgSafeReader.Init();
         SKSvg svg;
         lock (parseGate) svg = SKSvg.CreateFromSvg(WarmUpSvg);
         if (svg?.Picture is { } p) Raster.Draw(8, 8, c => c.DrawPicture(p));
@@ -139,8 +140,13 @@ public sealed class SvgRasteriser
         if (!File.Exists(file)) { log.Error($"picture {file} cannot be drawn: the file is missing"); return null; }
         try
         {
-            SKSvg svg;
-            lock (parseGate) svg = SKSvg.CreateFromFile(file);
+            // read by our own reader, which takes out every reference that leaves the picture, so the SVG
+            // library never opens another file or an address
+            var xml = SvgSafeReader.Read(file, log);
+            var svg = new SKSvg();
+            svg.Settings.EnableJavaScript = false;
+            svg.Settings.EnableExternalJavaScript = false;
+            lock (parseGate) svg.FromSvgDocument(Svg.SvgDocument.Open(xml));
             using (svg)
             {
                 var picture = svg?.Picture;
@@ -155,7 +161,7 @@ public sealed class SvgRasteriser
         }
         catch (Exception e)
         {
-            log.Error($"picture {file} cannot be drawn: it is not a readable SVG ({e.GetType().Name}: {e.Message})");
+            log.Error($"picture {file} cannot be drawn: it is not a readable SVG ({e.GetType().Name}: {Log.Clip(e.Message, 200)})");
             return null;
         }
     }

@@ -26,23 +26,57 @@ public sealed class Log
         return this;
     }
 
-    /// <summary>Appends every line to a file; a file that cannot be opened leaves the log in memory and stderr only.</summary>
-    public Log WithFile(string path)
+    /// <summary>
+    /// Appends every line to a file, with the date and time; past <paramref name="maxBytes"/> the file becomes
+    /// "name.1" (replacing the one before) and a new one is begun. A file that cannot be opened leaves the log
+    /// in memory and stderr only.
+    /// </summary>
+    public Log WithFile(string path, long maxBytes = LogFile.DefaultMaxBytes)
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            var w = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            sinks.Add(l => { lock (w) w.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {(l.Level == Level.Error ? "ERROR" : "INFO ")} {l.Text}"); });
+            var file = new LogFile(path, maxBytes);
+            sinks.Add(l => file.Write($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(l.Level == Level.Error ? "ERROR" : "INFO ")} {l.Text}"));
         }
         catch (Exception e) { Error("log file cannot be opened: " + path + ": " + e.Message); }
         return this;
     }
 
+    /// <summary>No line is longer than this: a value that long is a mistake or an attack.</summary>
+    public const int MaxLineLength = 1000;
+
     public void Clear() { lock (gate) lines.Clear(); }
+
+    /// <summary>
+    /// A value read from a file (the save, content) made safe to put in a line: newlines, control characters,
+    /// NULs and line separators are written as escapes, so one value cannot forge a line of its own, and a
+    /// long value is cut to <paramref name="max"/> characters.
+    /// </summary>
+    public static string Clip(string value, int max = 120)
+    {
+        if (value == null) return "(null)";
+        var sb = new System.Text.StringBuilder(Math.Min(value.Length, max) + 8);
+        foreach (var c in value)
+        {
+            if (sb.Length >= max) { sb.Append($"… ({value.Length} characters)"); break; }
+            switch (c)
+            {
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                default:
+                    if (char.IsControl(c) || c is '\u2028' or '\u2029' or '\u0085' or '\uFEFF') sb.Append($"\\u{(int)c:X4}");
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        return sb.ToString();
+    }
 
     void Write(Line line)
     {
+        // one call is one line: whatever a value from a file holds, it cannot start a line of its own
+        line = line with { Text = Clip(line.Text, MaxLineLength) };
         lock (gate)
         {
             lines.Add(line);

@@ -139,13 +139,39 @@ public sealed class PreferenceStore
 
     // ---------- opening ----------
 
+    /// <summary>Far above any real save (about 2 KB): a larger file is refused before it is read.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
+    /// <summary>Keys of the host (the window's place and size), never dropped as unknown by the game.</summary>
+    public const string HostKeyPrefix = "desktop.";
+
+    /// <summary>
+    /// Forgets every key that <paramref name="known"/> does not accept (host keys are always kept), with one
+    /// log line that says how many; they are gone from the file at the next flush. Returns how many went.
+    /// </summary>
+    public int DropUnknownKeys(Func<string, bool> known)
+    {
+        lock (gate)
+        {
+            var unknown = values.Keys.Where(k => !k.StartsWith(HostKeyPrefix, StringComparison.Ordinal) && !known(k)).ToList();
+            if (unknown.Count == 0) return 0;
+            foreach (var k in unknown) values.Remove(k);
+            IsDirty = true;
+            log.Info($"prefs: {unknown.Count} keys the game does not know dropped (the first: '{Log.Clip(unknown.Min(StringComparer.Ordinal), 60)}')");
+            return unknown.Count;
+        }
+    }
+
     void Load()
     {
-        if (!File.Exists(FilePath)) { log.Info($"prefs: no saved file yet at {FilePath}"); return; }
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget == null)
+        { log.Info($"prefs: no saved file yet at {FilePath}"); return; }
         string problem;
         Dictionary<string, object> read;
-        try { read = PrefsFormat.Read(File.ReadAllBytes(FilePath), out problem); }
-        catch (Exception e) { read = null; problem = $"unreadable: {e.GetType().Name}: {e.Message}"; }
+        // only a regular file under the limit, read in bounded pieces: a pipe, a folder, a link or a huge file
+        // is refused (and set aside) without waiting and without taking its size in memory
+        try { read = PrefsFormat.Read(SafeFile.ReadAll(FilePath, MaxFileBytes), out problem); }
+        catch (Exception e) { read = null; problem = e is SafeFile.RefusedException ? e.Message : $"unreadable: {e.GetType().Name}: {Log.Clip(e.Message, 200)}"; }
 
         if (read != null)
         {
@@ -162,7 +188,8 @@ public sealed class PreferenceStore
         string aside = UniqueName(FilePath + AsideMarker + DateTime.Now.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture));
         try
         {
-            File.Move(FilePath, aside);
+            if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget == null) Directory.Move(FilePath, aside);
+            else File.Move(FilePath, aside);
             setAsidePending = false;
             log.Info($"prefs: damaged file kept as {aside}");
             return true;

@@ -64,7 +64,9 @@ public sealed partial class ResourceStore
         if (templates.TryGetValue(path, out var cached)) return cached.Errors.Count == 0 ? cached : null;
         var file = FileOf(path, ".yaml");
         if (file == null) return null;
-        var t = TemplateParser.Parse(path, file, File.ReadAllText(file), this);
+        var text = ReadText(file);
+        if (text == null) return null;
+        var t = TemplateParser.Parse(path, file, text, this);
         templates[path] = t;
         foreach (var e in t.Errors.Concat(t.Missing)) Log.Error(e);
         return t.Errors.Count == 0 ? t : null;
@@ -74,7 +76,26 @@ public sealed partial class ResourceStore
     public Template CheckTemplate(string path)
     {
         var file = FileOf(path, ".yaml");
-        return file == null ? null : TemplateParser.Parse(path, file, File.ReadAllText(file), this);
+        if (file == null) return null;
+        var text = ReadText(file);
+        if (text != null) return TemplateParser.Parse(path, file, text, this);
+        var t = new Template { Path = path, File = file };
+        t.Errors.Add($"{file}:1: cannot be read");
+        return t;
+    }
+
+    /// <summary>Far above any template or sound recipe of the game (a few kilobytes each).</summary>
+    public const long MaxTextBytes = 4L << 20;
+
+    /// <summary>A content file's text, or null (logged) when it cannot be read or is not a plain file.</summary>
+    string ReadText(string file)
+    {
+        try { return Platform.SafeFile.ReadAllText(file, MaxTextBytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{file}:1: cannot be read: {Platform.Log.Clip(e.Message, 200)}");
+            return null;
+        }
     }
 
     public Sprite LoadPicture(string path)
@@ -92,7 +113,9 @@ public sealed partial class ResourceStore
         if (sounds.TryGetValue(path, out var s)) return s;
         var file = FileOf(path, ".yaml");
         if (file == null) return null;
-        var (loop, render) = SoundLoader(File.ReadAllText(file), file);
+        var text = ReadText(file);
+        if (text == null) return null;
+        var (loop, render) = SoundLoader(text, file);
         return sounds[path] = new SoundClip(path, loop, render);
     }
 

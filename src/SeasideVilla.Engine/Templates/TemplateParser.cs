@@ -23,18 +23,25 @@ public static class TemplateParser
         var ctx = new Ctx(t, store);
         try
         {
+            if (YamlShape.Check(yaml) is { } shape) { ctx.Error(shape.Line, shape.Message); return t; }
             var ys = new YamlStream();
             ys.Load(new StringReader(yaml));
             if (ys.Documents.Count == 0 || ys.Documents[0].RootNode is not YamlMappingNode root)
                 ctx.Error(1, "the file holds no object");
             else
                 t.Root = ctx.Node(root, null);
+            if (t.Root != null) ctx.CheckReferences(t.Root);
         }
         catch (YamlDotNet.Core.YamlException e)
         {
-            ctx.Error((int)e.Start.Line, "YAML: " + e.Message);
+            ctx.Error((int)e.Start.Line, "YAML: " + Platform.Log.Clip(e.Message, 200));
         }
-        if (t.Root != null) ctx.CheckReferences(t.Root);
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // whatever a broken file makes go wrong, it is this template's error and the game goes on
+            t.Root = null;
+            ctx.Error(ctx.LastLine, $"cannot be read ({e.GetType().Name}: {Platform.Log.Clip(e.Message, 200)})");
+        }
         return t;
     }
 
@@ -45,17 +52,20 @@ public static class TemplateParser
         readonly List<(BindingSpec b, TemplateNode owner)> bindings = new();
         public Ctx(Template t, ResourceStore store) { this.t = t; this.store = store; }
 
-        public void Error(int line, string message) => t.Errors.Add($"{t.File}:{line}: {message}");
+        public void Error(int line, string message) => t.Errors.Add($"{t.File}:{line}: {Platform.Log.Clip(message, 300)}");
         /// <summary>A picture or sound that is not there: the template still works, without it.</summary>
-        public void Missing(int line, string message) => t.Missing.Add($"{t.File}:{line}: {message}");
-        static int LineOf(YamlNode n) => (int)n.Start.Line;
+        public void Missing(int line, string message) => t.Missing.Add($"{t.File}:{line}: {Platform.Log.Clip(message, 300)}");
+        /// <summary>The line of the last node looked at, for an error nobody foresaw.</summary>
+        public int LastLine { get; private set; } = 1;
+        int LineOf(YamlNode n) => LastLine = (int)n.Start.Line;
 
         public TemplateNode Node(YamlMappingNode m, TemplateNode parent)
         {
             var n = new TemplateNode { Line = LineOf(m), Parent = parent };
             foreach (var (k, v) in m.Children)
             {
-                var key = ((YamlScalarNode)k).Value;
+                if (k is not YamlScalarNode) { Error(LineOf(k), "a key must be plain text"); continue; }
+                var key = Scalar(k);
                 if (!NodeKeys.Contains(key)) { Error(LineOf(k), $"unknown key '{key}'"); continue; }
                 switch (key)
                 {
@@ -121,6 +131,7 @@ public static class TemplateParser
                         case "raycast": spec.Raycast = Bool(val); break;
                         default: Error(LineOf(k), $"unknown image key '{Scalar(k)}'"); break;
                     }
+            else Error(LineOf(v), "image must be a picture name or an object");
             if (!string.IsNullOrEmpty(spec.Picture))
             {
                 spec.Sprite = store.LoadPicture(spec.Picture);
@@ -287,7 +298,7 @@ public static class TemplateParser
             else if (ft == typeof(SoundClip)) { if (s.Length > 0 && store.LoadSound(s) == null) Missing(LineOf(v), $"no sound '{s}' for {what}"); }
             else if (ft == typeof(string)) { }
             else if (ft == typeof(int)) { if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)) Error(LineOf(v), $"{what} takes a whole number, not '{s}'"); }
-            else if (ft == typeof(float) || ft == typeof(double)) { if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) Error(LineOf(v), $"{what} takes a number, not '{s}'"); }
+            else if (ft == typeof(float) || ft == typeof(double)) { if (!double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !Sane(d)) Error(LineOf(v), $"{what} takes a number between -{MaxNumber} and {MaxNumber}, not '{Platform.Log.Clip(s, 40)}'"); }
             else if (ft == typeof(bool)) { if (s != "true" && s != "false") Error(LineOf(v), $"{what} takes true or false, not '{s}'"); }
             else if (ft.IsEnum) { if (!Enum.TryParse(ft, s, true, out _)) Error(LineOf(v), $"{what}: '{s}' is not one of {string.Join(", ", Enum.GetNames(ft))}"); }
             else if (ft == typeof(GameObject) || typeof(Component).IsAssignableFrom(ft)) { /* checked once the whole tree is read */ }
@@ -345,6 +356,10 @@ public static class TemplateParser
 
         // ---------- scalars ----------
 
+        /// <summary>No position, size, speed or time of the game comes near this; past it a value is a mistake.</summary>
+        const double MaxNumber = 1e6;
+        static bool Sane(double d) => double.IsFinite(d) && Math.Abs(d) <= MaxNumber;
+
         public string Scalar(YamlNode v)
         {
             if (v is YamlScalarNode s) return s.Value ?? "";
@@ -364,8 +379,8 @@ public static class TemplateParser
         float Float(YamlNode v)
         {
             var s = Scalar(v);
-            if (float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
-            Error(LineOf(v), $"a number expected, not '{s}'");
+            if (float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && Sane(f)) return f;
+            Error(LineOf(v), $"a number between -{MaxNumber} and {MaxNumber} expected, not '{Platform.Log.Clip(s, 40)}'");
             return 0;
         }
 

@@ -82,6 +82,9 @@ public class Global : Behaviour
         rot2 = 0;
         rot3 = 0;
         FormatGlobal();
+        // keys no save of this game wrote would otherwise be carried into every save
+        var known = SavedGame.Keys(this);
+        Runtime.Prefs?.DropUnknownKeys(known.Contains);
     }
 
     /// <summary>The new-game reset of the flags; items and slots are cleared by the inventory bar.</summary>

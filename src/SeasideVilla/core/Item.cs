@@ -17,6 +17,8 @@ public class Item : Behaviour
     /// <summary>Item number of the selected item, -1 when none.</summary>
     public int selected;
     public int totalIcons;
+    /// <summary>Inventory slots in the bar.</summary>
+    internal const int Slots = 10;
     public GameObject[] list;
     public Image[] images;
     /// <summary>The close-up window opened last.</summary>
@@ -38,7 +40,7 @@ public class Item : Behaviour
     {
         totalItems = G.totalItems;
         selected = -1;
-        totalIcons = 10;
+        totalIcons = Slots;
         var icons = FindGameObjectsWithTag("icon");
         list = new GameObject[totalIcons];
         for (int n = 0; n < totalIcons; n++)

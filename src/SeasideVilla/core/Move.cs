@@ -34,7 +34,7 @@ public class Move : Behaviour
         var template = Runtime.Resources.LoadTemplate("gameScenes/" + sceneName);
         if (template == null)
         {
-            Debug.LogError(sceneName + MissingViewLine);
+            Debug.LogError(Engine.Platform.Log.Clip(sceneName) + MissingViewLine);
             return false;
         }
         if (now != null) Destroy(now);

@@ -23,6 +23,18 @@ static class SavedGame
         yield return "nowsok";
     }
 
+    /// <summary>Every key a save of this game writes; the store forgets the others when the game starts.</summary>
+    public static HashSet<string> Keys(Global g)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal) { "hint_num", "presentScene", "jpn", "se", "bgm" };
+        for (int i = 0; i < g.status.Length; i++) keys.Add("status" + i);
+        for (int i = 0; i < Item.Slots; i++) keys.Add("positions" + i);
+        foreach (var f in Flags) keys.Add(f.Name);
+        foreach (var (prefix, values) in new[] { ("pass1", g.pass1), ("pass2", g.pass2), ("pass3", g.pass3), ("nows", g.nows) })
+            for (int i = 0; i < values.Length; i++) keys.Add(prefix + i);
+        return keys;
+    }
+
     public static void Write(Global g, PreferenceStore prefs)
     {
         for (int i = 0; i < g.status.Length; i++) prefs.SetString("status" + i, g.status[i] ?? "");

@@ -18,7 +18,7 @@ static class SavedGameCheck
         for (int n = 0; n < g.status.Length; n++)
             if (!States.Contains(g.status[n] ?? ""))
             {
-                Debug.LogError($"saved game: item {n} has the unknown state \"{g.status[n]}\"; it counts as not found");
+                Debug.LogError($"saved game: item {n} has the unknown state \"{Log.Clip(g.status[n])}\"; it counts as not found");
                 g.status[n] = "";
             }
 
@@ -40,7 +40,7 @@ static class SavedGameCheck
         var hint = g.hint_num ?? "";
         if (hint.Length > 0 && !Enumerable.Range(1, 20).Any(i => hint == "hint" + i))
         {
-            Debug.LogError($"saved game: no hint is named \"{hint}\"; no hint page is open");
+            Debug.LogError($"saved game: no hint is named \"{Log.Clip(hint)}\"; no hint page is open");
             g.hint_num = "";
         }
     }

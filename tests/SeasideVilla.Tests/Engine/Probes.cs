@@ -9,6 +9,7 @@ public class Probe : Behaviour
     public string label = "";
     public GameObject other;
     public int clicks;
+    public float speed;
     public override void Awake() => Journal.Add(label + ".Awake");
     public override void OnEnable() => Journal.Add(label + ".OnEnable");
     public override void Start() => Journal.Add(label + ".Start");

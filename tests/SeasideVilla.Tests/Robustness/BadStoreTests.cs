@@ -24,6 +24,8 @@ public class BadStoreTests
         Case("view name climbing out", s => s.SetString("presentScene", "../../etc/passwd"), "ゲームシーンのプレハブが見つかりません"),
         Case("view name with a slash", s => s.SetString("presentScene", "gameScenes/room1"), "ゲームシーンのプレハブが見つかりません"),
         Case("unknown hint", s => s.SetString("hint_num", "hint99"), "no hint is named"),
+        Case("view name forging a log line", s => s.SetString("presentScene", "room9\n12:00:00.000 INFO  quit: preferences written\0"), "ゲームシーンのプレハブが見つかりません"),
+        Case("hint name of a megabyte", s => s.SetString("hint_num", new string('h', 1 << 20)), "no hint is named"),
         Case("slot holding -5", s => s.SetInt("positions1", -5), "holds -5"),
         Case("slot holding 99", s => s.SetInt("positions1", 99), "holds 99"),
         Case("one item in two slots", s => s.SetInt("positions1", 3), "holds item 3 a second time"),
@@ -62,11 +64,75 @@ public class BadStoreTests
         if (bytes.Length > 0) Assert.Contains(Directory.GetFiles(data.Dir), f => f.Contains(".corrupt-"));
     }
 
-    static void Play(DataFolder data, bool continues, string refusal, string name)
+    public static TheoryData<string> NotPlainFiles => new() { "pipe", "huge", "folder", "link" };
+
+    /// <summary>prefs.txt swapped for something that is not a save: refused without waiting, set aside, and the next save is a plain file again.</summary>
+    [Theory]
+    [MemberData(nameof(NotPlainFiles))]
+    public void A_save_that_is_not_a_plain_file_is_set_aside_without_waiting(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var data = new DataFolder();
+        using var elsewhere = new DataFolder();
+        switch (kind)
+        {
+            case "pipe": Run("mkfifo", data.Prefs); break;
+            case "huge": using (var f = File.Create(data.Prefs)) f.SetLength(1_500_000_000); break;   // sparse: costs no disk
+            case "folder": Directory.CreateDirectory(data.Prefs); File.WriteAllText(Path.Combine(data.Prefs, "inside"), "x"); break;
+            case "link":
+                var planted = new PreferenceStore(elsewhere.Prefs, new Log());
+                GoodSave(planted); planted.Flush();
+                File.CreateSymbolicLink(data.Prefs, elsewhere.Prefs);
+                break;
+        }
+        var log = new Log();
+        var open = Task.Run(() => new PreferenceStore(data.Prefs, log));
+        Assert.True(open.Wait(TimeSpan.FromSeconds(20)), $"{kind}: opening the save waited");
+
+        Assert.Empty(open.Result.Snapshot());
+        Assert.Contains(log.Errors, e => e.Contains(data.Prefs) && e.Contains(kind switch
+        {
+            "pipe" => "not a regular file", "huge" => "more than the", "folder" => "a folder", _ => "a link",
+        }));
+        Assert.True(Directory.EnumerateFileSystemEntries(data.Dir, "prefs.txt.corrupt-*").Any(), $"{kind}: not set aside");
+        Play(data, continues: false, refusal: null, kind);
+        Assert.Equal("room1", new PreferenceStore(data.Prefs, new Log()).GetString("presentScene"));
+        if (kind == "link") Assert.Equal("got", new PreferenceStore(elsewhere.Prefs, new Log()).GetString("status3"));   // the file behind the link is untouched
+    }
+
+    [Fact]
+    public void Keys_the_game_does_not_know_are_dropped_once_with_one_line_and_the_window_keys_stay()
+    {
+        using var data = new DataFolder();
+        var s = new PreferenceStore(data.Prefs, new Log());
+        GoodSave(s);
+        for (int i = 0; i < 200_000; i++) s.SetInt("junk" + i, i);
+        s.SetInt("desktop.width", 1500);
+        s.Flush();
+
+        var storeLog = new Log();
+        Play(data, continues: true, refusal: null, "foreign keys", storeLog);
+
+        var kept = new PreferenceStore(data.Prefs, new Log()).Snapshot();
+        Assert.DoesNotContain("junk0", kept.Keys);
+        Assert.Equal(1500, kept["desktop.width"]);
+        Assert.Equal("room1", kept["presentScene"]);
+        Assert.Single(storeLog.Texts, t => t.Contains("200000 keys the game does not know"));
+        Assert.InRange(new FileInfo(data.Prefs).Length, 1, 8 << 10);
+    }
+
+    static void Run(string program, params string[] args)
+    {
+        using var p = System.Diagnostics.Process.Start(program, args);
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    static void Play(DataFolder data, bool continues, string refusal, string name, Log storeLog = null)
     {
         using var shell = new Shell();
         var before = Snapshot(shell.Villa.Root);
-        var storeLog = new Log();
+        storeLog ??= new Log();
         var host = shell.Start(prefs: new PreferenceStore(data.Prefs, storeLog));
         shell.Until("Title");
         host.Advance(1.5);
@@ -79,6 +145,7 @@ public class BadStoreTests
         Assert.True(failures.Count == 0, $"{name}: {string.Join("\n", failures)}");
         Assert.Single(host.Find("Canvas/stage").Children);
         if (refusal != null) Assert.Contains(host.Log.Errors.Concat(storeLog.Errors), e => e.Contains(refusal));
+        Assert.All(host.Log.Texts.Concat(storeLog.Texts), t => Assert.True(t.Length <= Log.MaxLineLength + 40 && !t.Any(char.IsControl), $"{name}: {t[..Math.Min(t.Length, 200)]}"));
         var g = SeasideVilla.Global.instance;
         for (int slot = 0; slot < g.positions.Length; slot++)
             Assert.InRange(g.positions[slot], -1, 20);

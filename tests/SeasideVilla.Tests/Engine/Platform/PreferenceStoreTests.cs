@@ -242,6 +242,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void HugeFileIsRefusedWithoutBeingRead()
+    {
+        using (var f = File.Create(PrefsPath)) f.SetLength(1_500_000_000);   // sparse
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        var store = Reopen();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16L << 20);
+        Assert.Empty(store.Snapshot());
+        Assert.Contains(log.Errors, e => e.Contains("more than the 16 MB allowed"));
+        Assert.Single(Directory.GetFiles(dir, "prefs.txt.corrupt-*"));
+    }
+
+    [Fact]
     public void SecondDamagedFileDoesNotReplaceTheFirstSetAside()
     {
         File.WriteAllText(PrefsPath, "first");
