@@ -3,6 +3,7 @@ using System.Numerics;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
 using SeasideVilla.Engine.Platform;
+using SeasideVilla.Desktop.Input;
 using SeasideVilla.Render;
 
 namespace SeasideVilla.Desktop;
@@ -10,8 +11,9 @@ namespace SeasideVilla.Desktop;
 /// <summary>
 /// The game on a desktop: puts together the log, content, preferences, device, sound and runtime, loads the
 /// first scene and runs the window's frame loop. The loop follows raylib's template: read input, update
-/// (tick the runtime by the real time step), draw. It draws only when something visible changed; otherwise it
-/// polls input and sleeps, so an idle game costs next to nothing. Timers keep running: it ticks every ~16 ms.
+/// (tick the runtime by the real time step), draw. It draws only when something visible changed. Between
+/// frames it waits for input: to the next frame while anything moves, else until the next timer is due or
+/// the player acts, so a still screen costs next to nothing and a click is answered as it arrives.
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
@@ -118,26 +120,26 @@ public sealed partial class DesktopHost : IDisposable
             var warmMs = steps.Elapsed.TotalMilliseconds;
             firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
             var clock = Stopwatch.StartNew();
-            double last = 0, lastActive = 0;
-            var mouse = new Vector2(float.NaN);
+            var input = window.Input;
+            if (!input.EveryPress) Log.Info($"input is read once a frame ({input.SampledBecause}): a click shorter than a frame may be missed");
+            renderer.Arrived = input.Wake;
+            if (Runtime.Ads != null) Runtime.Ads.CallbackRan = input.Wake;
+            double last = 0, lastActive = 0, waited = 0;
             for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
                 var start = clock.Elapsed.TotalSeconds;
+                var step = start - last;
+                last = start;
+                // a long wait for input: its time passes first, so the timers due meanwhile have run and what
+                // the input starts begins now
+                if (frame > 0 && waited > MaxStep) { Runtime.Tick((float)waited); step -= waited; }
 
-                // input
-                var m = window.MouseOnCanvas;
-                bool moved = m != mouse;
-                if (moved) { mouse = m; Pointer.Move(m); }
-                bool down = window.LeftPressed, up = window.LeftReleased, right = window.RightPressed;
-                if (down) Pointer.Down(m);
-                if (up) Pointer.Up(m);
-                var keys = window.KeysPressed();
-                OnKeys(keys);
-                if (right) Keys.RightClick();
+                // input: everything since the last frame, in the order it happened
+                bool acted = false;
+                foreach (var e in input.Take()) acted |= OnInput(e);
 
                 // update (the first frame was ticked before the window opened)
-                if (frame > 0) Runtime.Tick((float)Math.Clamp(start - last, 0, MaxStep));
-                last = start;
+                if (frame > 0) Runtime.Tick((float)Math.Clamp(step, 0, MaxStep));
                 Audio.Update();
 
                 // draw, when anything shows differently
@@ -165,14 +167,17 @@ public sealed partial class DesktopHost : IDisposable
                     window.Idle();
                     FramesIdle++;
                 }
-                if (moved || redraw) window.SetHandCursor(Pointer.HotspotAt(m) != null);
+                if (acted || redraw) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
 
                 LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
                 Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
                 AfterFrame?.Invoke(this, frame);
                 if (last_) break;
-                if (redraw || moved || down || up || right || keys.Count > 0) lastActive = start;
-                Rest(clock, start, start - lastActive);
+                if (redraw || acted) lastActive = start;
+                var before = clock.Elapsed.TotalSeconds;
+                if (input.EveryPress) input.Wait(WaitSeconds(start, before, redraw || acted, DueIn(), paced: Options.Frames != null));
+                else Rest(clock, start, start - lastActive);
+                waited = clock.Elapsed.TotalSeconds - before;
             }
             window.Placement.Save(Prefs);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
@@ -192,21 +197,23 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
-    public void RequestQuit() => quitAsked = true;
-
-    /// <summary>
-    /// The keys of one poll: the window's own commands first, then the game's buttons. A modifier pressed in the
-    /// same poll counts as held even when it was let go again before the poll (a quick Ctrl+Q).
-    /// </summary>
-    void OnKeys(List<Raylib_cs.KeyboardKey> keys)
+    public void RequestQuit()
     {
-        bool alt = window.AltHeld, ctrl = window.CtrlHeld, super = window.SuperHeld;
-        foreach (var key in keys)
+        quitAsked = true;
+        window?.Input.Wake();
+    }
+
+    /// <summary>One thing the player did: the mouse to the game's pointer, keys to the window's commands first, then to the game's buttons.</summary>
+    bool OnInput(in InputEvent e)
+    {
+        switch (e.Kind)
         {
-            alt |= key is Raylib_cs.KeyboardKey.LeftAlt or Raylib_cs.KeyboardKey.RightAlt;
-            ctrl |= key is Raylib_cs.KeyboardKey.LeftControl or Raylib_cs.KeyboardKey.RightControl;
-            super |= key is Raylib_cs.KeyboardKey.LeftSuper or Raylib_cs.KeyboardKey.RightSuper;
-            OnKey(key, alt, ctrl, super);
+            case InputKind.Move: Pointer.Move(window.ToCanvas(e.Position)); return true;
+            case InputKind.Press when e.Button == Raylib_cs.MouseButton.Left: Pointer.Down(window.ToCanvas(e.Position)); return true;
+            case InputKind.Release when e.Button == Raylib_cs.MouseButton.Left: Pointer.Up(window.ToCanvas(e.Position)); return true;
+            case InputKind.Press when e.Button == Raylib_cs.MouseButton.Right: Keys.RightClick(); return true;
+            case InputKind.KeyPress: OnKey(e.Key, e.Alt, e.Ctrl, e.Super); return true;
+            default: return false;
         }
     }
 
@@ -275,12 +282,35 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Where the window goes once the screens are known: as asked, else as last time, else fitted.</summary>
     WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
 
-    /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
+    /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner (where input is sampled once a frame).</summary>
     void Rest(Stopwatch clock, double frameStart, double stillFor)
     {
-        double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
-        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, stillFor, dueIn);
+        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, stillFor, DueIn());
         if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
+    }
+
+    /// <summary>Seconds until the game's next timer (its own or the ad network's), or null when none is set.</summary>
+    double? DueIn()
+    {
+        double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
+        if (Runtime.Ads?.NextDueIn() is { } ads) dueIn = Math.Min(dueIn ?? double.MaxValue, ads);
+        return dueIn;
+    }
+
+    /// <summary>The longest wait for input on a still screen with no timer set (memory is tidied after a still moment, so it wakes now and then).</summary>
+    public const double MaxWait = 1.0;
+
+    /// <summary>
+    /// How long to wait for input after a frame that began at <paramref name="frameStart"/> (seconds on the
+    /// loop's clock): to the next frame while anything moves on screen or the player acts, else until the next
+    /// timer is due in <paramref name="dueIn"/> seconds (at most <see cref="MaxWait"/>). With a frame count
+    /// asked for (<paramref name="paced"/>: tests, tools) never beyond the next frame.
+    /// </summary>
+    public static double WaitSeconds(double frameStart, double now, bool active, double? dueIn, bool paced)
+    {
+        var wake = active || paced ? frameStart + FrameTime : now + MaxWait;
+        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
+        return Math.Max(0, wake - now);
     }
 
     /// <summary>

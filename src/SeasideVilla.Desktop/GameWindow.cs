@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SeasideVilla.Desktop.Input;
 using SeasideVilla.Render;
 
 namespace SeasideVilla.Desktop;
@@ -35,7 +36,11 @@ public sealed class GameWindow : IDisposable
         // (the window's own size is not known yet: what to come back to is the placement chosen)
         if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
         wasFocused = Raylib.IsWindowFocused();
+        Input = new InputQueue();
     }
+
+    /// <summary>What the player did since the last frame, in order, and the wait for more.</summary>
+    public InputQueue Input { get; }
 
     /// <summary>
     /// Window-system units per logical unit. Sizes and places are remembered and asked for in logical units;
@@ -114,35 +119,28 @@ public sealed class GameWindow : IDisposable
         : new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>
-    /// The mouse, unscaled (raylib's own HiDPI mouse scale is set once at start and not kept in step with
-    /// later resizes), in the window system's units, taken to the framebuffer and then to the canvas.
+    /// The mouse on the canvas. raylib reports it unscaled here (its own HiDPI mouse scale is set once at start
+    /// and not kept in step with later resizes), in the window system's units; it goes to the framebuffer's
+    /// pixels and then to the canvas.
     /// </summary>
+    public Vector2 ToCanvas(Vector2 mouse)
+    {
+        var size = SystemSize;
+        var toPixels = size.X > 0 ? Raylib.GetRenderWidth() / size.X : 1;
+        return Box.ToCanvas(mouse * toPixels);
+    }
+
+    /// <summary>Where the mouse is now, on the canvas.</summary>
     public Vector2 MouseOnCanvas
     {
         get
         {
             Raylib.SetMouseOffset(0, 0);
             Raylib.SetMouseScale(1, 1);
-            var size = SystemSize;
-            var toPixels = size.X > 0 ? Raylib.GetRenderWidth() / size.X : 1;
-            return Box.ToCanvas(Raylib.GetMousePosition() * toPixels);
+            return ToCanvas(Raylib.GetMousePosition());
         }
     }
-    public bool LeftPressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
-    public bool LeftReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
-    public bool RightPressed => Raylib.IsMouseButtonPressed(MouseButton.Right);
     public bool SpaceHeld => Raylib.IsKeyDown(KeyboardKey.Space);
-    public bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-    public bool CtrlHeld => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-    public bool SuperHeld => Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
-
-    /// <summary>The keys pressed since the last poll, in order.</summary>
-    public List<KeyboardKey> KeysPressed()
-    {
-        var keys = new List<KeyboardKey>();
-        for (int k; (k = Raylib.GetKeyPressed()) != 0;) keys.Add((KeyboardKey)k);
-        return keys;
-    }
 
     /// <summary>The screen position of a canvas point (for driving the mouse from outside in tests).</summary>
     public Vector2 ScreenPointOf(Vector2 canvasPoint) => Raylib.GetWindowPosition() + Box.ToWindow(canvasPoint) * (SystemSize.X / Math.Max(1, Raylib.GetRenderWidth()));
@@ -225,6 +223,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Leaves full screen first: raylib keeps its window flags across windows of one process.</summary>
     public void Dispose()
     {
+        Input.Dispose();
         if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();
     }

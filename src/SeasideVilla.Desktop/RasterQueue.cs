@@ -24,6 +24,9 @@ public sealed class RasterQueue : IDisposable
         thread.Start();
     }
 
+    /// <summary>Called on the queue's thread after each job (the window's wait for input ends then).</summary>
+    public Action Arrived { get; set; }
+
     public void Request(object key, Func<Raster> job)
     {
         lock (gate)
@@ -57,6 +60,7 @@ public sealed class RasterQueue : IDisposable
             catch (Exception e) { log.Error($"rasterising ahead failed: {e.GetType().Name}: {e.Message}"); }
             lock (gate) busy--;
             Interlocked.Exchange(ref arrived, 1);
+            Arrived?.Invoke();
         }
     }
 

@@ -12,6 +12,9 @@ namespace SeasideVilla.Desktop;
 /// samples the audio thread pulls from the clip, looping; it keeps playing while the main thread is busy.
 /// With no sound card the device does not start: one log line, then everything is silent (music still
 /// reports playing, as the game expects).
+/// The stream plays from the start (silence while no music is asked for) and the audio thread paces itself
+/// in it by the clock: a device that never blocks, as ALSA's null device, would otherwise have it ask for
+/// samples as fast as it can, a whole core.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -47,12 +50,17 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         NativeEnvironment.With("PULSE_LATENCY_MSEC", "60", Raylib.InitAudioDevice);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready) log.Info("sound: no audio device could be started (no sound card?); the game runs silent");
+        if (!Ready) { log.Info("sound: no audio device could be started (no sound card?); the game runs silent"); return; }
+        stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        streamLoaded = true;
+        Raylib.PlayAudioStream(stream);
     }
 
     public void PlayEffect(SoundClip clip, float volume)
     {
         if (!Ready || clip == null) return;
+        using var _ = new RaylibCall();
         if (!effects.TryGetValue(clip, out var v)) effects[clip] = v = Load(clip);
         if (v == null) return;
         var voice = FreeVoice(v);
@@ -96,14 +104,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false;
         }
         if (!Ready) return;
-        if (!streamLoaded)
-        {
-            stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
-            Raylib.SetAudioStreamCallback(stream, &Fill);
-            streamLoaded = true;
-        }
-        Raylib.SetAudioStreamVolume(stream, musicVolume);
-        Raylib.PlayAudioStream(stream);
+        using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume);
         if (clip == null) return;
         // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
         if (clip.IsRendered) Start(ticket, clip);
@@ -130,8 +131,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void StopMusic()
     {
         playing = false;
+        // the stream goes on with silence, which keeps the audio thread to the clock
         lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; }
-        if (streamLoaded) Raylib.StopAudioStream(stream);
     }
 
     /// <summary>True from PlayMusic until StopMusic, or until music that does not loop has played to its end.</summary>
@@ -147,7 +148,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void SetMusicVolume(float volume)
     {
         musicVolume = Math.Clamp(volume, 0, 1);
-        if (streamLoaded) Raylib.SetAudioStreamVolume(stream, musicVolume);
+        if (streamLoaded) using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume);
     }
 
     /// <summary>How far the music has played, in samples (for checks).</summary>
@@ -173,12 +174,44 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             }
         }
         output[i..].Clear();
+        Pace(frames);
+    }
+
+    /// <summary>Sound handed to the device more than this far ahead of the clock makes the audio thread wait.</summary>
+    public const double PaceHeadroom = 0.25;
+    static long paceStart, paceFrames;
+    static int raylibCalls;
+    static readonly ManualResetEventSlim raylibCalled = new(false);
+
+    /// <summary>
+    /// The audio thread waits while the music handed over runs ahead of the clock by more than the headroom. A
+    /// sound card or server asks for samples at their own pace and stays within it, so only a device that
+    /// never blocks waits here. NOTE: this runs inside raylib's audio lock: a raylib call from the game's
+    /// thread (<see cref="RaylibCall"/>) ends the wait at once, or it would wait for the lock.
+    /// </summary>
+    static void Pace(uint frames)
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        double Seconds(long ticks) => ticks / (double)System.Diagnostics.Stopwatch.Frequency;
+        double ahead = (paceFrames + frames) / (double)SampleRate - Seconds(now - paceStart);
+        // behind (the device's own clock, or a stall): start counting again rather than run ahead later
+        if (paceStart == 0 || ahead < 0) { paceStart = now; paceFrames = 0; ahead = frames / (double)SampleRate; }
+        paceFrames += frames;
+        if (ahead > PaceHeadroom && !raylibCalled.IsSet) raylibCalled.Wait(TimeSpan.FromSeconds(Math.Min(ahead - PaceHeadroom, 0.1)));
+    }
+
+    /// <summary>Around the game thread's calls into raylib's sound: the audio thread does not hold its lock asleep meanwhile.</summary>
+    readonly struct RaylibCall : IDisposable
+    {
+        public RaylibCall() { if (Interlocked.Increment(ref raylibCalls) == 1) raylibCalled.Set(); }
+        public void Dispose() { if (Interlocked.Decrement(ref raylibCalls) == 0) raylibCalled.Reset(); }
     }
 
     public void Dispose()
     {
         if (!Ready) return;
         StopMusic();
+        using var _ = new RaylibCall();
         foreach (var v in effects.Values.Where(v => v != null))
         {
             foreach (var a in v.Aliases.Skip(1)) Raylib.UnloadSoundAlias(a);

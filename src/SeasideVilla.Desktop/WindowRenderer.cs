@@ -42,6 +42,8 @@ public sealed class WindowRenderer : IDisposable
 
     /// <summary>True once after a background raster arrived, so the frame that can use it is drawn.</summary>
     public bool TakeArrived() => queue.TakeArrived();
+    /// <summary>Called on a background thread when a raster the frame did not wait for is ready.</summary>
+    public Action Arrived { set => queue.Arrived = value; }
     public bool Busy => queue.Busy;
     public int TextureCount => pictures.Count + texts.Count;
     public long TextureBytes => pictures.Bytes + texts.Bytes;

@@ -17,6 +17,12 @@ internal sealed class CallbackDispatcher : IDisposable
 
     public CallbackDispatcher(Log log) { this.log = log; }
 
+    /// <summary>Called on the worker thread after each callback.</summary>
+    public Action Ran { get; set; }
+
+    /// <summary>True while a callback waits for the worker thread or runs on it.</summary>
+    public bool Pending => Volatile.Read(ref busy) > 0;
+
     /// <summary>The id of the thread that ran the last callback.</summary>
     public int LastThreadId { get; private set; }
 
@@ -41,6 +47,7 @@ internal sealed class CallbackDispatcher : IDisposable
         {
             try { Run(c); }
             finally { Interlocked.Decrement(ref busy); }
+            Ran?.Invoke();
         }
     }
 

@@ -53,4 +53,21 @@ public class RaylibAudioTests
         Assert.False(audio.MusicPlaying);
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void Music_plays_at_its_own_pace_even_on_a_device_that_never_waits()
+    {
+        // ALSA's null device (the test command's) takes samples as fast as they come: the music would be
+        // pulled through many times faster than it plays, a core spun for it
+        using var audio = new RaylibAudio(new Log());
+        if (!audio.Ready) return;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        audio.PlayMusic(Tone("long", 20), loop: false, volume: 0.2f);
+        Assert.True(Within(3, () => RaylibAudio.MusicPosition > 0), "the audio thread pulls the music");
+        Thread.Sleep(1000);
+        var played = RaylibAudio.MusicPosition / (double)RaylibAudio.SampleRate;
+        var ahead = played - clock.Elapsed.TotalSeconds;
+        Assert.True(ahead < RaylibAudio.PaceHeadroom + 0.15, $"the music is {ahead:0.00} s ahead of the clock");
+        audio.StopMusic();
+    }
 }
