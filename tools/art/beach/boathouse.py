@@ -1,6 +1,6 @@
 """Inside the boathouse: plank walls, the window toward the pier, and the grey switch box."""
 import math
-from common import O, HL, SH, INK
+from beach_lib import O, HL, SH, INK
 HUT, HUT_L, HUT_D = "#7D98A8", "#A9BFCB", "#5A7584"
 TIN, TIN_D = "#C9D3D6", "#8E9CA3"
 RED, RED_L, RED_D = "#D8453C", "#E87068", "#A8322B"

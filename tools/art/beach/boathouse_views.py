@@ -2,10 +2,10 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math, random
-from common import O, HL, SH, INK
+from beach_lib import O, HL, SH, INK
 from boathouse import *
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 def doc(name, w, h, body, comment):

@@ -2,9 +2,9 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-from common import O, INK, HL, SH
+from beach_lib import O, INK, HL, SH
 RED = "#D8453C"; GLOW = "#F0CE7A"; GREY = "#C7DEDC"; GREY2 = "#B7CFCC"
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 

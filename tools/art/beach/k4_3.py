@@ -2,9 +2,9 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-from common import O, HL, SH, hibiscus
+from beach_lib import O, HL, SH, hibiscus
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 s = []
 s.append(f'<rect x="6" y="14" width="324" height="66" rx="8" fill="{SH}" fill-opacity="0.22"/>')

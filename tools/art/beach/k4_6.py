@@ -2,9 +2,9 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-from common import O, HL, SH
+from beach_lib import O, HL, SH
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 HUT, HUT_L, HUT_D = "#7D98A8", "#A9BFCB", "#5A7584"
 s = [f'<rect x="0" y="0" width="1080" height="1080" fill="{HUT}"/>']

@@ -2,10 +2,10 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math
-from common import O, HL, SH, INK
+from beach_lib import O, HL, SH, INK
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 NAVY, NAVY_L, NAVY_D = "#2C4F7C", "#5A7FAF", "#1E3757"
 SKIN, CHEEK = "#F7EBCB", "#F4A38F"

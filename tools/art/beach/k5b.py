@@ -2,9 +2,9 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-from common import O, HL, SH, INK
+from beach_lib import O, HL, SH, INK
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 VPX, VPY = 540, 300
 ET, EL, ER = 494, 180, 990    # the end edge: its y and its left and right x

@@ -2,10 +2,10 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import os, sys
-sys.path.insert(0, os.path.join(ROOT, "scripts", "art"))
+sys.path.insert(0, os.path.join(ROOT, "tools", "art", "kit"))
 from svgkit import Pen, document, g, f, ellipse  # noqa
 import items as it  # noqa
 

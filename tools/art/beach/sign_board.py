@@ -1,5 +1,5 @@
 """The pier sign, drawn at any scale: board with a painted fish and PIER, lower hinged panel with a latch."""
-from common import O, INK, HL, SH
+from beach_lib import O, INK, HL, SH
 TEAL = ("#4FB3A9", "#8ED3CB", "#2F857D")
 
 def letters(x, y, h, sw):

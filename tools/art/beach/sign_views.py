@@ -2,9 +2,9 @@
 import os
 import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-from common import O, HL, SH
+from beach_lib import O, HL, SH
 from sign_board import board
 V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 def deck():
