@@ -48,6 +48,12 @@ public static class SceneDrawer
         if (row.cells <= 0) return;
         float w = o.Size.X / row.cells;
         float side = Math.Max(0, Math.Min(w, o.Size.Y) - 2 * row.inset);
+        if (row.cell != null)
+            for (int i = 0; i < row.cells; i++)
+            {
+                var box = t * Transform2D.FromPlacement(new Vector2(i * w, 0), new Vector2(w, o.Size.Y), Vector2.One, 0);
+                list.Picture(row.cell, box.M, new Vector2(w, o.Size.Y), tint, o);
+            }
         for (int i = 0; i < row.Pictures.Count; i++)
         {
             if (row.Pictures[i] == null) continue;

@@ -38,7 +38,7 @@ public sealed class Shake : CueLook
 /// <summary>On its cue the object (and everything on it) flashes a tint.</summary>
 public sealed class Blink : CueLook
 {
-    public Color color = new(1f, 0.35f, 0.3f, 1f);
+    public Color color = new(1f, 0.45f, 0.4f, 1f);
     public int times = 2;
     public float time = 0.5f;
     public override void Play() { if (GameObject.ActiveInHierarchy) Runtime.Looks.Blink(GameObject, color, times, time); }
