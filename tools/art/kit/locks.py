@@ -207,20 +207,28 @@ def entry_cell(p):
     return "".join(s)
 
 
+def lamp(p, c, glass, colours, ring=None, glow=None):
+    """A round lamp centred at (c, c): its glass, in a brass ring when given, with a halo when lit."""
+    s = []
+    if glow:
+        s.append(f'<circle cx="{f(c)}" cy="{f(c)}" r="{f(glass * 1.7)}" fill="{glow}" opacity="0.4"/>')
+    if ring:
+        s.append(p.part(circle(c, c, ring), BRASS, shade=(0, -4), width=3.5))
+    k = glass / 27
+    shine = (f"M{f(c - 14 * k)} {f(c - 10 * k)} Q{f(c - 8 * k)} {f(c - 20 * k)} {f(c + 2 * k)} {f(c - 20 * k)} "
+             f"Q{f(c - 6 * k)} {f(c - 16 * k)} {f(c - 10 * k)} {f(c - 8 * k)} Z")
+    s.append(p.part(circle(c, c, glass), colours, shade=(0, 5 if glow else -5), width=2.5, light=[shine]))
+    return "".join(s)
+
+
 @part("entry-lamp-off", 100, 100)
 def entry_lamp_off(p):
-    s = [p.part(circle(50, 50, 40), BRASS, shade=(0, -4), width=3.5)]
-    s.append(p.part(circle(50, 50, 27), ("#6B5A3C", "#8A7650", "#4A3C26"), shade=(0, -5), width=2.5,
-                    light=["M36 40 Q42 30 52 30 Q44 34 40 42 Z"]))
-    return "".join(s)
+    return lamp(p, 50, 27, ("#6B5A3C", "#8A7650", "#4A3C26"), ring=40)
 
 
 @part("entry-lamp-on", 100, 100)
 def entry_lamp_on(p):
-    glow = '<circle cx="50" cy="50" r="46" fill="#FFD66B" opacity="0.35"/>'
-    s = [glow, p.part(circle(50, 50, 27), ("#FFC43D", "#FFF2B0", "#E0962A"), shade=(0, 5), width=2.5,
-                      light=["M36 40 Q42 30 52 30 Q44 34 40 42 Z"])]
-    return "".join(s)
+    return lamp(p, 50, 27, ("#FFC43D", "#FFF2B0", "#E0962A"), glow="#FFD66B")
 
 
 @part("entry-bar", 620, 70)
@@ -235,17 +243,12 @@ def entry_bar(p):
 
 @part("lamp-green", 60, 60)
 def lamp_green(p):
-    glow = '<circle cx="30" cy="30" r="29" fill="#9BF08E" opacity="0.4"/>'
-    return glow + p.part(circle(30, 30, 17), ("#4CC24A", "#B8F5A8", "#2E8A36"), shade=(0, 4), width=3,
-                         light=["M21 24 Q25 17 32 17 Q26 20 24 26 Z"])
+    return lamp(p, 30, 17, ("#4CC24A", "#B8F5A8", "#2E8A36"), glow="#9BF08E")
 
 
 @part("lamp-socket", 60, 60)
 def lamp_socket(p):
-    s = [p.part(circle(30, 30, 26), BRASS, shade=(0, -4), width=3.5)]
-    s.append(p.part(circle(30, 30, 17), ("#5D6B55", "#7E8C74", "#3F4A39"), shade=(0, -4), width=3,
-                    light=["M21 24 Q25 17 32 17 Q26 20 24 26 Z"]))
-    return "".join(s)
+    return lamp(p, 30, 17, ("#5D6B55", "#7E8C74", "#3F4A39"), ring=26)
 
 
 @part("entry-round", 100, 100)

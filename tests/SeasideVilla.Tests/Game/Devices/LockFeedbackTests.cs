@@ -15,16 +15,20 @@ public class LockFeedbackTests
     [MemberData(nameof(Lock.Rows), MemberType = typeof(Lock))]
     public void With_sound_effects_off_every_press_changes_the_picture_at_once(Lock l)
     {
-        var bench = new LockBench(l, soundEffects: false);
-        foreach (var press in Lock.Presses(l.Entry).Concat(Lock.Presses(l.Wrong)))
+        // a half entry and a wrong try, then every button the answer needs, each on a lock at rest
+        foreach (var presses in new[] { Lock.Presses(l.Entry).Concat(Lock.Presses(l.Wrong)), Lock.Presses(l.Right) })
         {
-            bench.Rest();
-            var before = bench.Drawn();
-            bench.Press(press);
-            Assert.False(FrameDiff.Same(before, bench.Drawn()), $"{l}: pressing {press} shows nothing");
+            var bench = new LockBench(l, soundEffects: false);
+            foreach (var press in presses)
+            {
+                bench.Rest();
+                var before = bench.Drawn();
+                bench.Press(press);
+                Assert.False(FrameDiff.Same(before, bench.Drawn()), $"{l}: pressing {press} shows nothing");
+            }
+            Assert.Empty(bench.Host.Audio.Effects);
+            Assert.Empty(bench.Host.Log.Errors);
         }
-        Assert.Empty(bench.Host.Audio.Effects);
-        Assert.Empty(bench.Host.Log.Errors);
     }
 
     [Theory]
@@ -65,7 +69,12 @@ public class LockFeedbackTests
         bench.PressAll("power key8 key3");
         bench.Press("power");
         Assert.False(bench.Host.Shown(bench.In("channels")));
+        bench.Rest();
+        var off = bench.Drawn();
         bench.Press("key4");                     // the set is off: the key moves, nothing is entered
+        Assert.False(FrameDiff.Same(off, bench.Drawn()), "a key of the remote does not move");
+        bench.Rest();
+        Assert.True(FrameDiff.Same(off, bench.Drawn()));
         bench.Press("power");
         Assert.True(bench.Host.Shown(bench.In("channels")));
         Assert.Equal(new[] { "8", "3" }, bench.Entry);
