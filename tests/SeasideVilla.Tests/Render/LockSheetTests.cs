@@ -43,7 +43,7 @@ public class LockSheetTests
                 if (l.Wrong != null)
                 {
                     bench.PressAll(l.Wrong);
-                    bench.Host.Advance(0.12);   // the plate at its reddest, the lock swung aside
+                    bench.Host.Advance(0.1);    // the plate at its reddest, the lock swung aside, the key still down
                     wrong = Shot(bench);
                 }
                 else wrong = null;
