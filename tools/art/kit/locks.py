@@ -159,6 +159,17 @@ def enter_button(p):
     return "".join(s)
 
 
+@part("dial-rail", 880, 200)
+def dial_rail(p):
+    """The sunk channel that a row of dials turns in: darker brass, shaded under its upper lip, an engraved
+    line along its middle and the lit edge of its lower lip."""
+    groove = rrect(8, 8, 864, 184, 92)
+    s = [p.part(groove, ("#B98530", "#D9A441", "#8E611C"), shade=(0, -14), width=4,
+                inner=p.line("M110 100 H770", 2.5, colour=BRASS[2], opacity=0.6))]
+    s.append(p.line("M100 182 H780", 3, colour=HIGHLIGHT, opacity=0.5))
+    return "".join(s)
+
+
 # Pressed keys sit down on their plates: no shadow under them, the face a shade darker with the plate's edge
 # shading its top. A view draws them moved down by the depth of the shadow (8 of 120 for a key, 8 of 110
 # for the enter button), so the face lands where the shadow was.
