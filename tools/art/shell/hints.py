@@ -176,7 +176,7 @@ def page10():
 
 
 def page11():
-    return card(TILE) + [view_snap("h2_3", (140, 60, 800, 720), (150, 20, 340, 300))] + \
+    return card(TILE) + [view_snap("h2_3", (30, 40, 1010, 930), (150, 16, 340, 312))] + \
         [item("parts/shell-scallop", (70, 320, 80, 80)), item("parts/shell-turban", (280, 320, 80, 80)),
          item("parts/shell-cowrie", (490, 320, 80, 80))] + \
         [path("M110,330 Q170,260 196,196", stroke=OUT, sw=5, op=0.8, extra='stroke-dasharray="2 12"'),
