@@ -724,26 +724,29 @@ def trunk_box(p, top, bottom=910, side=60, wall=60):
 
 @view_pic("wo6", "trunk-inside", 1080, 1080)
 def wo6_inside(p):
-    return trunk_box(p, 170)
+    # the walls kept thin, so that the round inner lid lies whole on the velvet
+    return trunk_box(p, 120, 960, 36, 40)
 
 
-@view_pic("wo6", "inner-lid", 600, 600)
+@view_pic("wo6", "inner-lid", 700, 700)
 def wo6_lid(p):
-    cx = cy = 300
-    s = [p.shadow(circle(cx - 12, cy + 10, 322))]
-    ring = circle(cx, cy, 322) + " " + circle(cx, cy, 286)
+    # the brass ring (outer radius 340) holds the mirror glass clear of the four dials' bezels
+    cx = cy = 350
+    R, r = 340, 306
+    s = [p.shadow(circle(cx - 10, cy + 8, R - 2))]
+    ring = circle(cx, cy, R) + " " + circle(cx, cy, r)
     s.append(p.part(ring, BRASS, shade=(-8, 8), holes=True, width=6,
-                    light=[f"M{cx + 100} {cy - 296} A310 310 0 0 1 {cx + 306} {cy - 60} L{cx + 290} {cy - 58} A292 292 0 0 0 {cx + 94} {cy - 278} Z"]))
+                    light=[f"M{cx + 106} {cy - 316} A330 330 0 0 1 {cx + 326} {cy - 64} L{cx + 310} {cy - 62} A312 312 0 0 0 {cx + 100} {cy - 298} Z"]))
     for k in range(8):
         a = math.radians(22.5 + 45 * k)
-        s.append(p.fill(circle(cx + 304 * math.cos(a), cy + 304 * math.sin(a), 8), BRASS[2]))
-    s.append(p.fill(circle(cx, cy, 286), lk.MIRROR[0]))
-    s.append(p.light(f"M{cx - 200} {cy - 40} L{cx - 60} {cy - 190}", 10))
-    s.append(p.light(f"M{cx - 190} {cy + 10} L{cx - 20} {cy - 170}", 6))
-    s.append(p.fill(f"M{cx - 14} {cy - 286} H{cx + 14} V{cy + 286} H{cx - 14} Z", lk.BLACK))
-    s.append(p.fill(f"M{cx - 286} {cy - 14} H{cx + 286} V{cy + 14} H{cx - 286} Z", lk.BLACK))
-    s.append(p.line(circle(cx, cy, 286), 4))
-    return g("".join(s), "translate(0 0)")
+        s.append(p.fill(circle(cx + 323 * math.cos(a), cy + 323 * math.sin(a), 8), BRASS[2]))
+    s.append(p.fill(circle(cx, cy, r), lk.MIRROR[0]))
+    s.append(p.light(f"M{cx - 214} {cy - 44} L{cx - 64} {cy - 204}", 10))
+    s.append(p.light(f"M{cx - 204} {cy + 10} L{cx - 22} {cy - 182}", 6))
+    s.append(p.fill(f"M{cx - 14} {cy - r} H{cx + 14} V{cy + r} H{cx - 14} Z", lk.BLACK))
+    s.append(p.fill(f"M{cx - r} {cy - 14} H{cx + r} V{cy + 14} H{cx - r} Z", lk.BLACK))
+    s.append(p.line(circle(cx, cy, r), 4))
+    return "".join(s)
 
 
 @view_pic("wo6", "centre-button", 100, 100)

@@ -229,7 +229,7 @@ def page17():
 def page18():
     # the round porthole mirror over the basin with its black marks, and the trunk's round inner lid made after it
     mirror, mbox = (270, 20, 540, 540), (30, 40, 256, 256)
-    lid, lbox = (200, 200, 680, 680), (350, 40, 256, 256)
+    lid, lbox = (150, 150, 780, 780), (350, 40, 256, 256)
     return card(TILE) + [view_snap("h3", mirror, mbox, -2), view_snap("wo6", lid, lbox, 2)] + \
         arrow([(200, 330), (310, 380), (420, 320)]) + [ring(*at(mirror, mbox, 540, 290), 30), ring(*at(lid, lbox, 540, 540), 30)]
 
