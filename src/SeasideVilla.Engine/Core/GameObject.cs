@@ -26,6 +26,8 @@ public sealed class GameObject
     public Runtime Runtime { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     public bool KeepAcrossScenes { get; internal set; }
+    /// <summary>True for the top object of a template placed by <see cref="Runtime.Instantiate"/> (a view, a close-up).</summary>
+    public bool IsInstanceRoot { get; internal set; }
     /// <summary>The file and line the object came from, for log lines.</summary>
     public string Origin = "";
 

@@ -24,6 +24,7 @@ public sealed partial class Runtime
     public Log Log { get; }
     public Scheduler Scheduler { get; }
     public Tweens Tweens { get; }
+    public Looks Looks { get; }
     public ResourceStore Resources { get; }
     public PreferenceStore Prefs { get; }
     public Audio.IAudioDevice Audio { get; }
@@ -48,6 +49,7 @@ public sealed partial class Runtime
         Ads = services.Ads ?? Engine.Ads.AdNetwork.FromContent(Resources, Log);
         Scheduler = new Scheduler(this);
         Tweens = new Tweens(this);
+        Looks = new Looks(this);
         Current = this;
         Resources?.Attach(this);
         Types.ResetStatics(Log);
@@ -100,6 +102,7 @@ public sealed partial class Runtime
             MarkDirty();
             return null;
         }
+        created.IsInstanceRoot = true;
         if (parent != null) parent.AttachChild(created); else AdoptRoot(created);
         Wake(created);
         MarkDirty();
@@ -218,6 +221,7 @@ public sealed partial class Runtime
 
         Scheduler.RunDue(Time);
         Tweens.Step(dt);
+        Looks.Step(dt);
 
         foreach (var b in behaviours.ToArray())
             if (ComponentTypes.HasGui(b.GetType()) && enabled.Contains(b) && !b.IsDestroyed)
@@ -258,7 +262,7 @@ public sealed partial class Runtime
     /// <summary>True once after anything visible changed; the presenter redraws then.</summary>
     public bool TakeDirty()
     {
-        bool d = dirty || Tweens.Running || (Ads?.NeedsRedraw ?? false);
+        bool d = dirty || Tweens.Running || Looks.Running || (Ads?.NeedsRedraw ?? false);
         dirty = false;
         return d;
     }

@@ -23,6 +23,7 @@ public sealed class KeyInput
         if (runtime.Ads?.Covers ?? false) return key == KeyNames.Escape && CloseAd();
         var target = Target(runtime, key);
         if (target == null) return false;
+        runtime.Looks.Pressed(target);
         target.GetComponent<Button>().onClick.Invoke(runtime, target);
         runtime.MarkDirty();
         return true;

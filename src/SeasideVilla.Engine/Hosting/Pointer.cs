@@ -64,6 +64,7 @@ public sealed class Pointer
     {
         if (runtime.Ads != null && runtime.Ads.HandleDown(p)) { pressed = null; return; }
         pressed = HitTest(runtime, p);
+        runtime.Looks.Hold(pressed);
         dragging = pressed?.GetComponent<Slider>();
         if (dragging != null) DragTo(p);
     }
@@ -75,11 +76,12 @@ public sealed class Pointer
 
     public void Up(Vector2 p)
     {
-        if (runtime.Ads != null && runtime.Ads.HandleUp(p)) { pressed = null; dragging = null; return; }
+        if (runtime.Ads != null && runtime.Ads.HandleUp(p)) { pressed = null; dragging = null; runtime.Looks.LetGo(false); return; }
         if (dragging != null) { dragging = null; pressed = null; return; }
         var hit = HitTest(runtime, p);
         var was = pressed;
         pressed = null;
+        runtime.Looks.LetGo(clicked: hit != null && hit == was);
         if (hit == null || hit != was) return;
         var b = hit.GetComponent<Button>();
         if (b?.onClick != null) b.onClick.Invoke(runtime, hit);

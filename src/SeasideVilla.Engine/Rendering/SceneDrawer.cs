@@ -8,34 +8,59 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
-        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list);
+        foreach (var r in runtime.Roots.ToArray()) Walk(runtime.Looks, r, Transform2D.Identity, Color.white, list);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
     }
 
-    static void Walk(GameObject o, Transform2D parent, DrawList list)
+    // a look (pressed, shaken, blinking) moves and tints an object's drawing and its children's with it
+    static void Walk(Looks looks, GameObject o, Transform2D parent, Color parentTint, DrawList list)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        var t = parent * Transform2D.FromPlacement(o.LocalPosition, o.Size, o.LocalScale, o.LocalRotation);
+        var t = parent * Transform2D.FromPlacement(o.LocalPosition + looks.Offset(o), o.Size, o.LocalScale, o.LocalRotation);
+        var tint = parentTint * looks.Tint(o);
         foreach (var c in o.Components)
         {
             switch (c)
             {
                 case Image img when img.sprite != null && img.color.a > 0:
-                    list.Picture(img.sprite, t.M, o.Size, img.color, o);
+                    list.Picture(looks.Picture(o) ?? img.sprite, t.M, o.Size, img.color * tint, o);
                     break;
                 case Image img when img.sprite == null && img.color.a > 0:
-                    list.Fill(t.M, o.Size, img.color, o);
+                    list.Fill(t.M, o.Size, img.color * tint, o);
                     break;
                 case Text txt when txt.text.Length > 0 && txt.color.a > 0:
-                    list.Label(txt.caps ? txt.text.ToUpperInvariant() : txt.text, t.M, o.Size, txt.fontSize, txt.color, txt.align, txt.valign, txt.wrap, txt.bold, o);
+                    list.Label(txt.caps ? txt.text.ToUpperInvariant() : txt.text, t.M, o.Size, txt.fontSize, txt.color * tint, txt.align, txt.valign, txt.wrap, txt.bold, o);
                     break;
                 case Slider s:
                     DrawSlider(s, o, t, list);
                     break;
+                case PictureRow row:
+                    DrawRow(row, o, t, tint, list);
+                    break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list);
+        foreach (var ch in o.Children.ToArray()) Walk(looks, ch, t, tint, list);
+    }
+
+    static void DrawRow(PictureRow row, GameObject o, Transform2D t, Color tint, DrawList list)
+    {
+        if (row.cells <= 0) return;
+        float w = o.Size.X / row.cells;
+        float side = Math.Max(0, Math.Min(w, o.Size.Y) - 2 * row.inset);
+        if (row.cell != null)
+            for (int i = 0; i < row.cells; i++)
+            {
+                var box = t * Transform2D.FromPlacement(new Vector2(i * w, 0), new Vector2(w, o.Size.Y), Vector2.One, 0);
+                list.Picture(row.cell, box.M, new Vector2(w, o.Size.Y), tint, o);
+            }
+        for (int i = 0; i < row.Pictures.Count; i++)
+        {
+            if (row.Pictures[i] == null) continue;
+            var at = new Vector2(i * w + (w - side) / 2, (o.Size.Y - side) / 2);
+            var cell = t * Transform2D.FromPlacement(at, new Vector2(side, side), Vector2.One, 0);
+            list.Picture(row.Pictures[i], cell.M, new Vector2(side, side), row.color * tint, o);
+        }
     }
 
     static void DrawSlider(Slider s, GameObject o, Transform2D t, DrawList list)

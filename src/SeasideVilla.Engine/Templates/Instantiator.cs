@@ -62,6 +62,7 @@ internal sealed class Instantiator
             var b = o.GetComponent<Button>() ?? (Button)o.AddComponent(new Button());
             if (n.Button.Shape.Length > 0 || n.Included == null) b.shape = n.Button.Shape;
             if (n.Button.Key != null || n.Included == null) b.key = n.Button.Key;
+            if (n.Button.Pressed != null || n.Included == null) b.pressed = n.Button.Pressed;
             if (n.Button.Click != null) wiring.Add(() => b.onClick = Bind(n.Button.Click, o, ctxRoot));
         }
         if (n.Slider != null)

@@ -73,7 +73,7 @@ public sealed class TextSpec
     public TextAlign Align; public TextVAlign VAlign; public bool Wrap = true; public bool Bold, Caps;
 }
 
-public sealed class ButtonSpec { public BindingSpec Click; public Vector2[] Shape = Array.Empty<Vector2>(); public string Key; }
+public sealed class ButtonSpec { public BindingSpec Click; public Vector2[] Shape = Array.Empty<Vector2>(); public string Key; public PressedLook Pressed; }
 
 public sealed class SliderSpec
 {

@@ -179,9 +179,28 @@ public static class TemplateParser
                         spec.Key = KeyNames.Normalise(Scalar(val));
                         if (spec.Key == null) Error(LineOf(val), $"unknown key '{Scalar(val)}' (keys: {KeyNames.Listed})");
                         break;
+                    case "pressed": spec.Pressed = PressedOf(val); break;
                     default: Error(LineOf(k), $"unknown button key '{Scalar(k)}'"); break;
                 }
             return spec;
+        }
+
+        PressedLook PressedOf(YamlNode v)
+        {
+            var look = new PressedLook();
+            if (v is not YamlMappingNode m) { Error(LineOf(v), "pressed must be an object (picture, offset, tint)"); return look; }
+            foreach (var (k, val) in m.Children)
+                switch (Scalar(k))
+                {
+                    case "picture":
+                        look.picture = store.LoadPicture(Scalar(val));
+                        if (look.picture == null) Missing(LineOf(val), $"no picture '{Scalar(val)}'");
+                        break;
+                    case "offset": var f = Floats(val, 2); look.offset = new Vector2(f[0], f[1]); break;
+                    case "tint": look.tint = ColorOf(val); break;
+                    default: Error(LineOf(k), $"unknown pressed key '{Scalar(k)}'"); break;
+                }
+            return look;
         }
 
         SliderSpec SliderOf(YamlNode v, TemplateNode n)

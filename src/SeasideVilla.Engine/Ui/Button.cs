@@ -11,6 +11,8 @@ public sealed class Button : Component
     public bool interactable = true;
     /// <summary>A key that presses this button (see KeyNames), or null; the topmost shown button with the key takes it.</summary>
     public string key;
+    /// <summary>How the button looks while it is held and for a moment after a click; null: it looks the same.</summary>
+    public PressedLook pressed;
 
     /// <summary>A button with no area and no polygon takes no clicks; it can still carry a key.</summary>
     public bool HasArea(Vector2 size) => shape.Length >= 3 || (size.X > 0 && size.Y > 0);
@@ -26,4 +28,15 @@ public sealed class Button : Component
         }
         return inside;
     }
+}
+
+/// <summary>
+/// A button's pressed look: its picture swapped (when given), the button and everything on it drawn moved by
+/// an offset (a key sinking into its plate) and tinted (a key darkening or lighting up).
+/// </summary>
+public sealed class PressedLook
+{
+    public Sprite picture;
+    public Vector2 offset;
+    public Color tint = Color.white;
 }

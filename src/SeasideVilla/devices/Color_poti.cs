@@ -50,8 +50,14 @@ public class Color_poti : Behaviour
         {
             Debug.Log(":正解");
             g.po1 = true;
+            // nothing moves yet (the drawer gives when its handle is pulled), so the plate shows it took the colours
+            Cues.Play(gameObject, "right");
         }
-        else AudioManager.instance.PlaySE(3);
+        else
+        {
+            AudioManager.instance.PlaySE(3);
+            Cues.Play(gameObject, "wrong");
+        }
     }
 
     void Step(ref string face, string solution, Action<bool> setFlag)

@@ -41,6 +41,7 @@ public class ImagePass : Behaviour
         if (!Dials.AllSolved())
         {
             AudioManager.instance.PlaySE(3);
+            Cues.Play(gameObject, "wrong");
             return;
         }
         Debug.Log(":正解");

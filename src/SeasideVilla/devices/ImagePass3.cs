@@ -36,6 +36,7 @@ public class ImagePass3 : Behaviour
         if (!Dials.AllSolved())
         {
             AudioManager.instance.PlaySE(3);
+            Cues.Play(gameObject, "wrong");
             return;
         }
         Debug.Log(":正解");

@@ -56,7 +56,11 @@ public class Kaiten_poti : Behaviour
             g.po9 = true;
             GetComponent<MoveMethod>().GotoMe2_1();
         }
-        else AudioManager.instance.PlaySE(3);
+        else
+        {
+            AudioManager.instance.PlaySE(3);
+            Cues.Play(gameObject, "wrong");
+        }
     }
 
     /// <summary>One clockwise step of this instance's own dial; false when the instance is not that dial.</summary>

@@ -17,7 +17,16 @@ public class Slid_ok : Behaviour
     public void OnEnter()
     {
         var g = Global.instance;
-        if (g.status[1] == "used" && g.slid1 && g.slid2 && g.slid3) g.po2 = true;
-        else AudioManager.instance.PlaySE(2);
+        if (g.status[1] == "used" && g.slid1 && g.slid2 && g.slid3)
+        {
+            g.po2 = true;
+            // the latch gives only when the handle is pulled; until then the box shows that it took the setting
+            Cues.Play(gameObject, "right");
+        }
+        else
+        {
+            AudioManager.instance.PlaySE(2);
+            Cues.Play(gameObject, "wrong");
+        }
     }
 }

@@ -25,6 +25,8 @@ public class Room1 : Behaviour
     public string pob = "";
     public Item item;
     public Message message;
+    /// <summary>The row over the panel that shows the symbols pressed.</summary>
+    public EntryRow entry;
 
     MoveMethod Moves => GetComponent<MoveMethod>();
     static Global G => Global.instance;
@@ -91,15 +93,15 @@ public class Room1 : Behaviour
     // The panel: every press of "a" checks the last five letters.
     public void Push_a()
     {
-        SequencePanel.Press(ref poa, "a");
-        if (SequencePanel.Enter(ref poa, ref pob, "cbdba", G.po2) != SequencePanel.Outcome.Solved) return;
+        SequencePanel.Press(ref poa, "a", entry);
+        if (SequencePanel.Enter(this, ref poa, ref pob, "cbdba", G.po2, entry) != SequencePanel.Outcome.Solved) return;
         G.po1 = true;
         Moves.GotoWo1_2();
     }
 
-    public void Pushb() => SequencePanel.Press(ref poa, "b");
-    public void Pushc() => SequencePanel.Press(ref poa, "c");
-    public void Pushd() => SequencePanel.Press(ref poa, "d");
+    public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
+    public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
+    public void Pushd() => SequencePanel.Press(ref poa, "d", entry);
 
     // For trying the game out.
     public void TestItemget()

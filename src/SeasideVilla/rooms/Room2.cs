@@ -15,6 +15,8 @@ public class Room2 : Behaviour
     public string poa = "";
     public string pob = "";
     public Message message;
+    /// <summary>The ten-key's display of the digits pressed.</summary>
+    public EntryRow entry;
     public Item item;
     /// <summary>The letters on the wheels, in turning order.</summary>
     public string chars = "acfhimpsw";
@@ -82,6 +84,7 @@ public class Room2 : Behaviour
             return;
         }
         AudioManager.instance.PlaySE(2);
+        Cues.Play(gameObject, "wrong");
     }
 
     void ShowWheel(int n)
@@ -89,20 +92,20 @@ public class Room2 : Behaviour
         if (texts[n] != null) texts[n].text = chars[G.nows1[n]].ToString();
     }
 
-    public void Pusha() => SequencePanel.Press(ref poa, "a");
-    public void Pushb() => SequencePanel.Press(ref poa, "b");
-    public void Pushc() => SequencePanel.Press(ref poa, "c");
-    public void Pushd() => SequencePanel.Press(ref poa, "d");
-    public void Pushe() => SequencePanel.Press(ref poa, "e");
-    public void Pushf() => SequencePanel.Press(ref poa, "f");
-    public void Pushg() => SequencePanel.Press(ref poa, "g");
-    public void Pushh() => SequencePanel.Press(ref poa, "h");
-    public void Pushi() => SequencePanel.Press(ref poa, "i");
-    public void Pushj() => SequencePanel.Press(ref poa, "j");
+    public void Pusha() => SequencePanel.Press(ref poa, "a", entry);
+    public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
+    public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
+    public void Pushd() => SequencePanel.Press(ref poa, "d", entry);
+    public void Pushe() => SequencePanel.Press(ref poa, "e", entry);
+    public void Pushf() => SequencePanel.Press(ref poa, "f", entry);
+    public void Pushg() => SequencePanel.Press(ref poa, "g", entry);
+    public void Pushh() => SequencePanel.Press(ref poa, "h", entry);
+    public void Pushi() => SequencePanel.Press(ref poa, "i", entry);
+    public void Pushj() => SequencePanel.Press(ref poa, "j", entry);
 
     public void OnEnterPoti()
     {
-        if (SequencePanel.Enter(ref poa, ref pob, "gace", G.po5) != SequencePanel.Outcome.Solved) return;
+        if (SequencePanel.Enter(this, ref poa, ref pob, "gace", G.po5, entry) != SequencePanel.Outcome.Solved) return;
         G.po2 = true;
         AudioManager.instance.PlaySE(3);
         Moves.GotoVi3_1();

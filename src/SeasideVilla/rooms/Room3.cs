@@ -38,6 +38,8 @@ public class Room3 : Behaviour
     public string pob = "";
     public Item item;
     public Message message;
+    /// <summary>The channels pressed, shown along the foot of the screen while the set is on.</summary>
+    public EntryRow entry;
 
     MoveMethod Moves => GetComponent<MoveMethod>();
     static Global G => Global.instance;
@@ -58,6 +60,7 @@ public class Room3 : Behaviour
         RemoveIf(item9, Taken(9));
         RemoveIf(item15, Taken(15));
         foreach (var p in Screen) Show(p, false);
+        ShowEntry();
         RemoveIf(fish, G.po10);
     }
 
@@ -150,40 +153,53 @@ public class Room3 : Behaviour
             tvOn = true;
             Show(tvon, true);
         }
+        ShowEntry();
     }
 
     // The remote control: every channel adds a letter and shows its picture, only while the set is on.
-    public void Pusha1() => Channel(tv1, "a");
-    public void Pusha2() => Channel(tv2, "a");
-    public void Pushb() => Channel(bord, "b");
-    public void Pushc() => Channel(bus, "c");
-    public void Pusha5() => Channel(tv5, "a");
-    public void Pusha6() => Channel(tv6, "a");
-    public void Pusha7() => Channel(tv7, "a");
-    public void Pushd() => Channel(sakana, "d");
-    public void Pusha9() => Channel(tv9, "a");
-    public void Pushe() => Channel(juse, "e");
-    public void Pusha11() => Channel(tv11, "a");
-    public void Pusha12() => Channel(tv12, "a");
-    public void Pushy() => Channel(yellow, "a");
+    public void Pusha1() => Channel(tv1, "a", "1");
+    public void Pusha2() => Channel(tv2, "a", "2");
+    public void Pushb() => Channel(bord, "b", "3");
+    public void Pushc() => Channel(bus, "c", "4");
+    public void Pusha5() => Channel(tv5, "a", "5");
+    public void Pusha6() => Channel(tv6, "a", "6");
+    public void Pusha7() => Channel(tv7, "a", "7");
+    public void Pushd() => Channel(sakana, "d", "8");
+    public void Pusha9() => Channel(tv9, "a", "9");
+    public void Pushe() => Channel(juse, "e", "10");
+    public void Pusha11() => Channel(tv11, "a", "11");
+    public void Pusha12() => Channel(tv12, "a", "12");
+    public void Pushy() => Channel(yellow, "a", "yellow");
 
     /// <summary>The blue button: the sea on the screen, then the last four channels are checked.</summary>
     public void OnEnterPoti4()
     {
         if (!tvOn) return;
         ShowOnly(sea);
-        if (SequencePanel.Enter(ref poa, ref pob, "dbce", G.ta5) != SequencePanel.Outcome.Solved) return;
+        if (SequencePanel.Enter(this, ref poa, ref pob, "dbce", G.ta5) != SequencePanel.Outcome.Solved)
+        {
+            entry?.Clear();
+            return;
+        }
         item.OnUse(4);
         G.po7 = true;
         AudioManager.instance.PlaySE(1);
         Moves.GotoMe1_6();
     }
 
-    void Channel(GameObject picture, string letter)
+    // most channels add the same letter, so the screen's row is told the key itself
+    void Channel(GameObject picture, string letter, string key)
     {
         if (!tvOn) return;
         ShowOnly(picture);
         SequencePanel.Press(ref poa, letter);
+        entry?.Add(key);
+    }
+
+    // switching the set off keeps what was pressed; it shows again with the picture
+    void ShowEntry()
+    {
+        if (entry != null) Show(entry.gameObject, tvOn);
     }
 
     void ShowOnly(GameObject picture)

@@ -13,6 +13,8 @@ public class Room4 : Behaviour
     public GameObject drink;
     public Item item;
     public Message message;
+    /// <summary>The row under the fridge's buttons that shows the shapes pressed.</summary>
+    public EntryRow entry;
     public string poa = "";
     public string pob = "";
 
@@ -64,13 +66,13 @@ public class Room4 : Behaviour
         Moves.GotoPn2_4a();
     }
 
-    public void Pusha() => SequencePanel.Press(ref poa, "a");
-    public void Pushb() => SequencePanel.Press(ref poa, "b");
-    public void Pushc() => SequencePanel.Press(ref poa, "c");
+    public void Pusha() => SequencePanel.Press(ref poa, "a", entry);
+    public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
+    public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
 
     public void OnEnter()
     {
-        if (SequencePanel.Enter(ref poa, ref pob, "abccba", true) != SequencePanel.Outcome.Solved) return;
+        if (SequencePanel.Enter(this, ref poa, ref pob, "abccba", true, entry) != SequencePanel.Outcome.Solved) return;
         G.po8 = true;
         AudioManager.instance.PlaySE(12);
         Moves.GotoPn2_1();

@@ -19,6 +19,8 @@ public class Room5 : Behaviour
     public GameObject neo_sentyou;
     public Message message;
     public Item item;
+    /// <summary>The rows that show the sizes pressed (poa) and the fish pressed (poaa).</summary>
+    public EntryRow entry, entryaa;
     public string poa = "";
     public string pob = "";
     public string poaa = "";
@@ -88,13 +90,13 @@ public class Room5 : Behaviour
     public void Neo_sentyou_Non() => Show(neo_sentyou, false);
 
     // small, medium, large
-    public void Pusha() => SequencePanel.Press(ref poa, "a");
-    public void Pushb() => SequencePanel.Press(ref poa, "b");
-    public void Pushc() => SequencePanel.Press(ref poa, "c");
+    public void Pusha() => SequencePanel.Press(ref poa, "a", entry);
+    public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
+    public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
 
     public void Enter_3poti()
     {
-        var outcome = SequencePanel.Enter(ref poa, ref pob, "ababcbaca", Used(15));
+        var outcome = SequencePanel.Enter(this, ref poa, ref pob, "ababcbaca", Used(15), entry);
         switch (outcome)
         {
             case SequencePanel.Outcome.TooShort: Debug.Log("不正解2"); return;
@@ -107,12 +109,12 @@ public class Room5 : Behaviour
     }
 
     // the two fish
-    public void Pushaa() => SequencePanel.Press(ref poaa, "a");
-    public void Pushbb() => SequencePanel.Press(ref poaa, "b");
+    public void Pushaa() => SequencePanel.Press(ref poaa, "a", entryaa);
+    public void Pushbb() => SequencePanel.Press(ref poaa, "b", entryaa);
 
     public void OnEnter()
     {
-        if (SequencePanel.Enter(ref poaa, ref pobb, "abbaaab", true) != SequencePanel.Outcome.Solved) return;
+        if (SequencePanel.Enter(this, ref poaa, ref pobb, "abbaaab", true, entryaa) != SequencePanel.Outcome.Solved) return;
         G.po10 = true;
         Moves.GotoK2_1();
     }

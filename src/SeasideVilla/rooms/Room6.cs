@@ -26,6 +26,8 @@ public class Room6 : Behaviour
     public GameObject item18;
     public Message message;
     public Item item;
+    /// <summary>The row of lamps over the lettered buttons, one lit for each press.</summary>
+    public EntryRow entry;
     public string poa = "";
     public string pob = "";
 
@@ -95,15 +97,15 @@ public class Room6 : Behaviour
 
     public void OnHuro() => message.OnView(2, "癒されるなぁ", "It's soothing.");
 
-    public void Pusha() => SequencePanel.Press(ref poa, "a");
-    public void Pushb() => SequencePanel.Press(ref poa, "b");
-    public void Pushc() => SequencePanel.Press(ref poa, "c");
-    public void Pushd() => SequencePanel.Press(ref poa, "d");
+    public void Pusha() => SequencePanel.Press(ref poa, "a", entry);
+    public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
+    public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
+    public void Pushd() => SequencePanel.Press(ref poa, "d", entry);
 
     /// <summary>The towel panel sounds on every entry, right or wrong.</summary>
     public void Enter_12poti()
     {
-        if (SequencePanel.Enter(ref poa, ref pob, TowelWord, true, failureSound: 14) != SequencePanel.Outcome.Solved) return;
+        if (SequencePanel.Enter(this, ref poa, ref pob, TowelWord, true, entry, failureSound: 14) != SequencePanel.Outcome.Solved) return;
         Debug.Log("正解");
         G.po13 = true;
         AudioManager.instance.PlaySE(14);

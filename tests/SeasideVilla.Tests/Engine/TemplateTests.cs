@@ -14,6 +14,8 @@ public class TemplateTests
     [InlineData("name: x\ncomponents:\n  - Probe\nbutton: Probe.ClickWith(abc)\n", 4, "argument 'abc' does not fit")]
     [InlineData("name: x\nrect: [1, 2, 3]\n", 2, "a list of 4 numbers expected")]
     [InlineData("name: x\nchildren:\n  - name: y\n    active: maybe\n", 4, "true or false expected")]
+    [InlineData("name: x\ncomponents:\n  - Probe\nbutton: {click: Probe.Click, pressed: {sink: 4}}\n", 4, "unknown pressed key 'sink'")]
+    [InlineData("name: x\ncomponents:\n  - Probe\nbutton: {click: Probe.Click, pressed: {offset: [4]}}\n", 4, "a list of 2 numbers expected")]
     public void A_wrong_name_in_content_is_an_error_with_file_and_line(string yaml, int line, string message)
     {
         using var c = new TempContent().File("gameScenes/bad.yaml", yaml);

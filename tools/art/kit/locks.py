@@ -103,9 +103,42 @@ def lock_plate(p):
     s.append(p.shadow(rrect(40, 44, 1000, 904, 30)))
     s.append(p.part(plate, BRASS, shade=(0, 12), width=6,
                     light=["M70 40 H1010 Q1026 42 1028 58 L1028 64 H52 L52 58 Q56 42 70 40 Z"],
-                    inner=p.line(rrect(74, 62, 932, 836, 20), 2.5, colour=BRASS[2], opacity=0.6)))
-    for x, y in ((86, 74), (994, 74), (86, 886), (994, 886)):
-        s.append(screw(p, x, y, 16))
+                    inner=plate_engraving(p)))
+    for x, y in ((86, 74), (994, 74), (86, 886), (994, 886), (540, 54), (540, 904), (58, 480), (1022, 480)):
+        s.append(screw(p, x, y, 16 if y in (74, 886) else 11, 30 if x < 540 else -30))
+    return "".join(s)
+
+
+def plate_engraving(p):
+    """What is cut into the plate: a bevelled frame (two lines with a band of waves between them), a fan of
+    rays in each corner and the maker's oval over the bottom screw. Cut lines are dark brass, their lit lip pale."""
+    cut = BRASS[2]
+    s = [p.line(rrect(74, 62, 932, 836, 20), 3, colour=cut, opacity=0.75),
+         p.line(rrect(100, 88, 880, 784, 12), 2.5, colour=cut, opacity=0.6),
+         p.line(rrect(75, 64, 932, 836, 20), 1.5, colour=HIGHLIGHT, opacity=0.5)]
+    # the wave band between the two frame lines, broken at the screws of the edges' middles
+    def waves(x0, x1, y, step=24, amp=4):
+        d = f"M{f(x0)} {f(y)}"
+        x = x0
+        while x + step <= x1:
+            d += f" q{f(step / 4)} {f(-amp)} {f(step / 2)} 0 t{f(step / 2)} 0"
+            x += step
+        return d
+    band = " ".join([waves(140, 500, 75), waves(580, 940, 75), waves(140, 500, 885), waves(580, 940, 885)])
+    side = " ".join(f"M87 {y} q-4 6 0 12 t0 12" for y in range(140, 440, 24)) + " " + \
+        " ".join(f"M87 {y} q-4 6 0 12 t0 12" for y in range(520, 830, 24))
+    side += " " + " ".join(f"M993 {y} q4 6 0 12 t0 12" for y in range(140, 440, 24)) + " " + \
+        " ".join(f"M993 {y} q4 6 0 12 t0 12" for y in range(520, 830, 24))
+    s.append(p.line(band + " " + side, 2, colour=cut, opacity=0.55))
+    # a fan of rays inside each corner of the frame, like the ribs of a shell
+    for cx, cy, sx, sy in ((100, 88, 1, 1), (980, 88, -1, 1), (100, 872, 1, -1), (980, 872, -1, -1)):
+        rays = " ".join(f"M{f(cx)} {f(cy)} L{f(cx + sx * 46 * math.cos(math.radians(a)))} {f(cy + sy * 46 * math.sin(math.radians(a)))}"
+                        for a in (8, 30, 52, 74))
+        arc = f"M{f(cx + sx * 46)} {f(cy)} A46 46 0 0 {1 if sx * sy > 0 else 0} {f(cx)} {f(cy + sy * 46)}"
+        s.append(p.line(rays + " " + arc, 2, colour=cut, opacity=0.5))
+    # the maker's oval round the bottom screw, with two lines of engraving on each side
+    s.append(p.line(ellipse(540, 904, 58, 22), 2.5, colour=cut, opacity=0.7))
+    s.append(p.line("M470 898 H438 M470 910 H448 M610 898 H642 M610 910 H632", 2, colour=cut, opacity=0.6))
     return "".join(s)
 
 
@@ -124,6 +157,197 @@ def enter_button(p):
                     light=["M30 14 H170 Q182 14 184 24 H16 Q18 14 30 14 Z"]))
     s.append(p.line("M68 52 L92 74 L134 30", 14, colour=INK))
     return "".join(s)
+
+
+@part("dial-rail", 880, 200)
+def dial_rail(p):
+    """The sunk channel that a row of dials turns in: darker brass, shaded under its upper lip, an engraved
+    line along its middle and the lit edge of its lower lip."""
+    groove = rrect(8, 8, 864, 184, 92)
+    s = [p.part(groove, ("#B98530", "#D9A441", "#8E611C"), shade=(0, -14), width=4,
+                inner=p.line("M110 100 H770", 2.5, colour=BRASS[2], opacity=0.6))]
+    s.append(p.line("M100 182 H780", 3, colour=HIGHLIGHT, opacity=0.5))
+    return "".join(s)
+
+
+# Pressed keys sit down on their plates: no shadow under them, the face a shade darker with the plate's edge
+# shading its top. A view draws them moved down by the depth of the shadow (8 of 120 for a key, 8 of 110
+# for the enter button), so the face lands where the shadow was.
+PRESSED_CREAM = ("#EBD9AE", "#F7EBCB", "#C9AB6C")
+PRESSED_BRASS = ("#C9933A", "#D9A441", "#93661F")
+
+
+@part("keypad-key-pressed", 120, 120)
+def keypad_key_pressed(p):
+    return p.part(rrect(6, 4, 108, 104, 16), PRESSED_CREAM, shade=(0, -6))
+
+
+@part("enter-button-pressed", 200, 110)
+def enter_button_pressed(p):
+    s = [p.part(rrect(6, 6, 188, 92, 26), PRESSED_BRASS, shade=(0, -6))]
+    s.append(p.line("M68 52 L92 74 L134 30", 14, colour=INK))
+    return "".join(s)
+
+
+# Keys painted on a picture (the remote's power, yellow and blue keys) show a shade over themselves while pressed.
+@part("press-clear", 100, 64)
+def press_clear(p):
+    return ""
+
+
+@part("press-shade", 100, 64)
+def press_shade(p):
+    return p.fill(rrect(6, 6, 88, 52, 18), SHADOW, opacity=0.35)
+
+
+@part("press-shade-round", 100, 100)
+def press_shade_round(p):
+    return p.fill(circle(50, 50, 40), SHADOW, opacity=0.35)
+
+
+# ---------------------------------------------------------------- entry windows
+
+# The small windows of a button panel that show what has been pressed: cream enamel cells in a brass rim
+# (the symbol, digit or shape pressed is drawn into them in ink), lamps for the towel panel, and the
+# television's own on-screen channel tiles.
+
+@part("entry-cell", 100, 100)
+def entry_cell(p):
+    s = [p.part(rrect(4, 4, 92, 92, 14), BRASS, shade=(0, -5), width=3.5)]
+    s.append(p.part(rrect(14, 14, 72, 72, 8), ("#FBF3DC", "#FFFFFF", "#D8C79F"), shade=(0, -6), width=2.5))
+    return "".join(s)
+
+
+def lamp(p, c, glass, colours, ring=None, glow=None):
+    """A round lamp centred at (c, c): its glass, in a brass ring when given, with a halo when lit."""
+    s = []
+    if glow:
+        s.append(f'<circle cx="{f(c)}" cy="{f(c)}" r="{f(glass * 1.7)}" fill="{glow}" opacity="0.4"/>')
+    if ring:
+        s.append(p.part(circle(c, c, ring), BRASS, shade=(0, -4), width=3.5))
+    k = glass / 27
+    shine = (f"M{f(c - 14 * k)} {f(c - 10 * k)} Q{f(c - 8 * k)} {f(c - 20 * k)} {f(c + 2 * k)} {f(c - 20 * k)} "
+             f"Q{f(c - 6 * k)} {f(c - 16 * k)} {f(c - 10 * k)} {f(c - 8 * k)} Z")
+    s.append(p.part(circle(c, c, glass), colours, shade=(0, 5 if glow else -5), width=2.5, light=[shine]))
+    return "".join(s)
+
+
+@part("entry-lamp-off", 100, 100)
+def entry_lamp_off(p):
+    return lamp(p, 50, 27, ("#6B5A3C", "#8A7650", "#4A3C26"), ring=40)
+
+
+@part("entry-lamp-on", 100, 100)
+def entry_lamp_on(p):
+    return lamp(p, 50, 27, ("#FFC43D", "#FFF2B0", "#E0962A"), glow="#FFD66B")
+
+
+@part("entry-bar", 620, 70)
+def entry_bar(p):
+    """The brass bar that carries a row of lamps on a wall, screwed on at both ends."""
+    s = [p.shadow(rrect(4, 10, 612, 58, 22))]
+    s.append(p.part(rrect(4, 4, 612, 58, 22), BRASS, shade=(0, 6), width=3.5, light=["M26 10 H594 Q604 10 606 16 H14 Q16 10 26 10 Z"]))
+    s.append(screw(p, 24, 33, 9, 30))
+    s.append(screw(p, 596, 33, 9, -30))
+    return "".join(s)
+
+
+@part("lamp-green", 60, 60)
+def lamp_green(p):
+    return lamp(p, 30, 17, ("#4CC24A", "#B8F5A8", "#2E8A36"), glow="#9BF08E")
+
+
+@part("lamp-socket", 60, 60)
+def lamp_socket(p):
+    return lamp(p, 30, 17, ("#5D6B55", "#7E8C74", "#3F4A39"), ring=26)
+
+
+@part("entry-round", 100, 100)
+def entry_round(p):
+    return p.part(circle(50, 50, 26), (INK, INK, INK), shade=None, width=3)
+
+
+@part("entry-square", 100, 100)
+def entry_square(p):
+    return p.part(rrect(26, 26, 48, 48, 6), (INK, INK, INK), shade=None, width=3)
+
+
+@part("entry-triangle", 100, 100)
+def entry_triangle(p):
+    return p.part("M50 22 L79 74 H21 Z", (INK, INK, INK), shade=None, width=3)
+
+
+def entry_flower(p, r):
+    petals = " ".join(petal(50, 50, a, r, r * 0.8) for a in range(-90, 270, 72))
+    return (p.part(petals, ("#E86A8A", "#F59AB2", "#C4476A"), shade=None, width=2.5)
+            + p.fill(circle(50, 50, r * 0.28), "#F2C94C"))
+
+
+@part("entry-flower-small", 100, 100)
+def entry_flower_small(p):
+    return entry_flower(p, 19)
+
+
+@part("entry-flower-medium", 100, 100)
+def entry_flower_medium(p):
+    return entry_flower(p, 27)
+
+
+@part("entry-flower-large", 100, 100)
+def entry_flower_large(p):
+    return entry_flower(p, 35)
+
+
+def entry_fish(p, facing):
+    """The striped reef fish of the floor glass, small, facing left (-1) or right (1)."""
+    k = facing
+    body = (f"M{50 + 30 * k} 50 Q{50 + 18 * k} 30 {50 - 6 * k} 32 Q{50 - 22 * k} 36 {50 - 24 * k} 50 "
+            f"Q{50 - 22 * k} 64 {50 - 6 * k} 68 Q{50 + 18 * k} 70 {50 + 30 * k} 50 Z")
+    tail = f"M{50 - 20 * k} 50 L{50 - 36 * k} 34 Q{50 - 31 * k} 50 {50 - 36 * k} 66 Z"
+    stripes = f"M{50 + 6 * k} 34 Q{50 + 12 * k} 50 {50 + 6 * k} 66 M{50 - 10 * k} 36 Q{50 - 4 * k} 50 {50 - 10 * k} 64"
+    s = [p.part(tail, ("#F2A541", "#F8C477", "#D6841F"), shade=None, width=2.5)]
+    s.append(p.part(body, ("#F2A541", "#F8C477", "#D6841F"), shade=None, width=2.5,
+                    inner=p.line(stripes, 5, colour="#FFFFFF")))
+    s.append(p.fill(circle(50 + 18 * k, 46, 3.2), INK))
+    return "".join(s)
+
+
+@part("entry-fish-left", 100, 100)
+def entry_fish_left(p):
+    return entry_fish(p, -1)
+
+
+@part("entry-fish-right", 100, 100)
+def entry_fish_right(p):
+    return entry_fish(p, 1)
+
+
+@part("entry-osd-cell", 100, 80)
+def entry_osd_cell(p):
+    return p.fill(rrect(4, 4, 92, 72, 10), "#10151F", opacity=0.55)
+
+
+def entry_channel(p, number):
+    """A channel number as the set writes it on the screen: white segments, one or two digits."""
+    digits = str(number)
+    w, h, t = 26, 44, 6
+    x = 50 - (len(digits) * w + (len(digits) - 1) * 8) / 2
+    s = []
+    for ch in digits:
+        s.append(seven(x, 18, w, h, ch, thick=t, colour="#FFFFFF", gap=2.5))
+        x += w + 8
+    return "".join(s)
+
+
+for _n in range(1, 13):
+    part(f"entry-ch{_n}", 100, 80)(lambda p, n=_n: entry_channel(p, n))
+
+
+@part("entry-chyellow", 100, 80)
+def entry_chyellow(p):
+    return p.part(rrect(28, 22, 44, 36, 8), ("#F2C94C", "#F8DE8A", "#D6A82A"), shade=None, width=2.5)
+
+
 
 
 @part("dial-frame", 180, 180)
@@ -255,7 +479,7 @@ SHAPES = {
     "star": star(70, 74, 48, 20),
     "heart": heart(70, 72, 92),
     "diamond": poly((70, 20), (106, 70), (70, 120), (34, 70)),
-    "dot": circle(70, 70, 15),
+    "dot": circle(70, 70, 22),
     "line": rrect(24, 62, 92, 16, 8),
     "pentagon": poly(*regular(70, 74, 46, 5)),
     "hexagon": poly(*regular(70, 70, 46, 6)),
