@@ -66,10 +66,10 @@ public class ItemArtTests
             Assert.Equal("pictures/parts/closeup-dim", root.Image?.Picture);
             var card = root.FindChild("AboutBG");
             Assert.Equal(("pictures/parts/closeup-window", new Vector2(190, 190), new Vector2(700, 700)), (card.Image?.Picture, card.Position, card.Size));
-            // the name lies on the card's label band, above the picture in drawing order
+            // the name lies on the card's label band, drawn after the picture, which is larger until it settles
             var label = card.FindChild("itemname");
             Assert.Equal((new Vector2(50, 530), new Vector2(600, 80)), (label.Position, label.Size));
-            Assert.Equal(card.Children.Count - 2, card.Children.IndexOf(label));
+            Assert.Same(label, card.Children.Last());
         }
         foreach (var (view, overlay) in new[] { ("me1", "frame_up"), ("me1", "hanabira_up"), ("k5a", "neo_sentyou") })
         {
