@@ -306,10 +306,12 @@ def shell_mini(kind, cx, cy, s):
         for dx in (-16, 0, 16):
             items.append(line(cx, cy + 16 * s, cx + dx * s, cy - 18 * s, stroke=OUT, sw=1.2, op=0.6))
     elif kind == "turban":
-        items = [path(f"M{f(cx - 26 * s)},{f(cy + 22 * s)} Q{f(cx - 20 * s)},{f(cy - 30 * s)} {f(cx)},{f(cy - 32 * s)} Q{f(cx + 20 * s)},{f(cy - 30 * s)} {f(cx + 26 * s)},{f(cy + 22 * s)} Z",
-                      fill=SAND, stroke=OUT, sw=2),
-                 line(cx - 20 * s, cy + 2 * s, cx + 20 * s, cy + 2 * s, stroke=OUT, sw=1.2, op=0.6),
-                 line(cx - 14 * s, cy - 14 * s, cx + 14 * s, cy - 14 * s, stroke=OUT, sw=1.2, op=0.6)]
+        # the spiral shell: a cream spire with slanting coral-brown whorls
+        items = [path(f"M{f(cx)},{f(cy - 34 * s)} L{f(cx + 18 * s)},{f(cy + 10 * s)} Q{f(cx + 24 * s)},{f(cy + 26 * s)} {f(cx)},{f(cy + 26 * s)} "
+                      f"Q{f(cx - 24 * s)},{f(cy + 26 * s)} {f(cx - 18 * s)},{f(cy + 10 * s)} Z", fill="#FBF1DA", stroke=OUT, sw=2)]
+        for k, dy in enumerate((-16, -2, 12)):
+            w = 8 + 5 * k
+            items.append(line(cx - w * s, cy + (dy + 4) * s, cx + w * s, cy + dy * s, stroke=CORAL_D, sw=1.6))
     else:
         items = [ellipse(cx, cy, 28 * s, 20 * s, fill=CORAL_L, stroke=OUT, sw=2), line(cx - 20 * s, cy, cx + 20 * s, cy, stroke=OUT, sw=1.5, op=0.7)]
     return items
@@ -319,9 +321,8 @@ def shells_small():
     """360 x 220: the shell decoration above the tub, small (3 scallops, 5 turban shells, 7 cowries)."""
     s = 0.24
     ox, oy = 70, -10
-    pts_ = ([("scallop", p) for p in ((250, 200), (150, 420), (350, 420))] +
-            [("turban", p) for p in ((640, 160), (802, 277), (740, 468), (540, 468), (478, 277))] +
-            [("cowrie", (560 + 170 * math.cos(math.radians(-90 + k * 360 / 7)), 720 + 170 * math.sin(math.radians(-90 + k * 360 / 7)))) for k in range(7)])
+    from shell_figures import SCALLOPS, TURBANS, COWRIES
+    pts_ = [("scallop", p) for p in SCALLOPS] + [("turban", p) for p in TURBANS] + [("cowrie", p) for p in COWRIES]
     items = []
     for kind, (x, y) in pts_:
         items += shell_mini(kind, ox + x * s, oy + y * s, 0.5)
