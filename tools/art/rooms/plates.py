@@ -58,18 +58,18 @@ def plate_of(kind, fruit_kind, cx, base, w, places, r):
 def terrace():
     s = ''
     # the ledge along the foot of the rail (sa1), a triangular plate with four limes on it
-    s += shadow_d('M566,498 H704 L708,506 H566 Z')
-    s += rect(560, 486, 144, 12, WOOD_L, 3, 3) + high_line('M566,488 H698', 2.5)
-    for x in (576, 688):
-        s += path(f'M{x},498 L{x},508 L{x + 6},498 Z', WOOD_D, 2)
-    s += plate_of('triangle', 'lime', 632, 486, 64, ((-6, -7), (7, -8), (-13, 0), (12, 0)), 7)
+    s += shadow_d('M556,498 H704 L708,506 H556 Z')
+    s += rect(550, 484, 154, 14, WOOD_L, 3, 3) + high_line('M556,487 H698', 2.5)
+    for x in (566, 688):
+        s += path(f'M{x},498 L{x},510 L{x + 7},498 Z', WOOD_D, 2)
+    s += plate_of('triangle', 'lime', 627, 484, 80, ((-8, -9), (9, -10), (-17, 0), (16, 0)), 9)
     # the lounger's little side table at its foot (sa2), a square plate with two bananas
-    s += ell(520, 798, 34, 6, SHADOW, 0, op=0.22)
-    s += rect(514, 706, 10, 90, WOOD, 2, 3) + ell(519, 796, 22, 5, WOOD_D, 3)
-    s += ell(519, 704, 36, 9, WOOD_L, 4) + path('M485,706 Q519,718 553,706', 'none', 3, WOOD_D, sop=0.8)
-    s += plate_of('square', 'banana', 519, 704, 48, ((-4, -2), (4, 2)), 8)
+    s += ell(520, 800, 40, 7, SHADOW, 0, op=0.22)
+    s += rect(514, 704, 12, 94, WOOD, 2, 3) + ell(520, 798, 26, 6, WOOD_D, 3)
+    s += ell(520, 702, 42, 10, WOOD_L, 4) + path('M479,704 Q520,718 561,704', 'none', 3, WOOD_D, sop=0.8)
+    s += plate_of('square', 'banana', 520, 702, 60, ((-5, -3), (5, 3)), 10)
     # on the mosaic table's near left edge (sa3), a round plate with one mango
-    s += plate_of('round', 'mango', 612, 690, 44, ((0, 0),), 9)
+    s += plate_of('round', 'mango', 618, 692, 58, ((0, 0),), 12)
     return s
 
 
