@@ -1,11 +1,10 @@
 """The fruit plates as the overviews show them, small: room5 has the limes on the rail's ledge, the bananas
 on the lounger's side table and the mango on the mosaic table; room6 the strawberries and the cherries on
-the shelves, the oranges on the counter and the bowl of lemons on the fridge. Each plate has the shape and
-the number of fruit of its close-up (sa1, sa2, sa3, pn3, pn1, pn2_4), so the two always agree; the counting
+the shelves and the oranges on the counter. Each plate has the shape and
+the number of fruit of its close-up (sa1, sa2, sa3, pn3, pn1), so the two always agree; the counting
 itself is done in the close-ups, where the fruit is big."""
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 from room_lib import *
-from lemons import bowl_of_lemons
 
 SW = 2.5   # small things in an overview: a little under the 3 px of pickups, they are not to be taken
 
@@ -80,8 +79,6 @@ def bar():
     s += plate_of('round', 'cherry', 220, 426, 100, ((-24, -6), (0, -7), (24, -6), (-14, 2), (2, 3), (18, 2)), 6)
     # the counter (pn1): three oranges on a triangular plate
     s += plate_of('triangle', 'orange', 360, 528, 64, ((0, -10), (-10, 0), (10, 0)), 9)
-    # on top of the fridge (pn2_4): the wooden bowl heaped with lemons
-    s += g(bowl_of_lemons(90, 70, 2.5), 'translate(745,190)')
     return s
 
 
