@@ -330,18 +330,30 @@ def shells_small():
 
 
 def lattice_cells():
-    """380 x 66: the lattice's cells seen from the bathroom floor: flower, leaf, flower, leaf, flower, flower, leaf."""
-    s = 380 / 928
-    items = []
-    for k, kind in enumerate("FLFLFFL"):
-        x = (8 + 132 * k) * s
-        y = 20 * s
-        c = 120 * s
-        items.append(rect(x, y, c, c, fill=WALL_L, stroke=OUT, sw=1.5))
+    """380 x 66: the lattice ceiling over the bathtub as the doorway sees it: at a glancing angle, so its cells are
+    thin slivers, and only its near end, the rest hidden behind the soffit of the ceiling over the tub. Only lying
+    in the tub (h2_2) shows the seven cells whole."""
+    items = [rect(0, 0, 380, 66, fill=WALL_L)]
+    # the recess in the ceiling, going away from us: its far side darker
+    items.append(poly([(0, 0), (380, 0), (380, 40), (0, 48)], fill=WALL_D))
+    # the near cells, squashed to slivers by the angle: flower, leaf, flower, then the soffit hides the rest
+    x = 14
+    for k, (kind, w) in enumerate((("F", 58), ("L", 54), ("F", 50))):
+        items.append(rect(x, 18, w, 20, fill=FAB, stroke=OUT, sw=2))
         if kind == "F":
-            items += fu.hibiscus(x + c / 2, y + c / 2, c * 0.34)
+            items.append(ellipse(x + w / 2, 28, w * 0.36, 5, fill="#E86A8A", stroke=OUT, sw=1.5))
         else:
-            items.append(fu.monstera_leaf(x + c * 0.2, y + c * 0.8, c * 0.62, -45, LEAF, 1.5))
+            items.append(ellipse(x + w / 2, 28, w * 0.34, 5, fill=LEAF, stroke=OUT, sw=1.5))
+        x += w + 8
+    # the lattice's wooden bars and its near beam
+    items += [rect(4, 12, 210, 8, fill=WOOD, stroke=OUT, sw=2.5), rect(4, 36, 210, 8, fill=WOOD, stroke=OUT, sw=2.5)]
+    for bx in (6, 72, 134, 192):
+        items.append(rect(bx, 12, 8, 32, fill=WOOD, stroke=OUT, sw=2))
+    items += [rect(0, 44, 380, 16, fill=WOOD_L, stroke=OUT, sw=3), line(4, 48, 376, 48, stroke=HILITE, sw=3, op=0.55)]
+    # the soffit: a plaster box over the far part of the tub, hiding the lattice's other cells
+    items += [poly([(206, 0), (380, 0), (380, 58), (226, 58)], fill=WALL, stroke=OUT, sw=3),
+              poly([(206, 0), (226, 58), (236, 58), (216, 0)], fill=WALL_D),
+              line(300, 10, 340, 10, stroke=OUT, sw=2, op=0.4)]
     return items
 
 
