@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using SeasideVilla.Engine;
@@ -51,6 +52,30 @@ public class ItemArtTests
         }).ToList();
         Assert.Equal(21, names.Select(x => x.ja).Distinct().Count());
         Assert.Equal(21, names.Select(x => x.en).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_close_up_and_every_overlay_is_the_one_card_over_the_same_dim()
+    {
+        var store = new ResourceStore(ResourceStore.LocateContent(), GameTypes.Create());
+        static IEnumerable<TemplateNode> All(TemplateNode n) => n.Children.SelectMany(All).Prepend(n);
+        static string[] Pictures(TemplateNode n) => All(n).Select(x => x.Image?.Picture).Where(p => p != null).ToArray();
+        foreach (var n in Enumerable.Range(0, 21))
+        {
+            var root = store.CheckTemplate($"about/Item{n}").Root;
+            Assert.Equal("pictures/parts/closeup-dim", root.Image?.Picture);
+            var card = root.FindChild("AboutBG");
+            Assert.Equal(("pictures/parts/closeup-window", new Vector2(190, 190), new Vector2(700, 700)), (card.Image?.Picture, card.Position, card.Size));
+            // the name lies on the card's label band, drawn after the picture, which is larger until it settles
+            var label = card.FindChild("itemname");
+            Assert.Equal((new Vector2(50, 530), new Vector2(600, 80)), (label.Position, label.Size));
+            Assert.Same(label, card.Children.Last());
+        }
+        foreach (var (view, overlay) in new[] { ("me1", "frame_up"), ("me1", "hanabira_up"), ("k5a", "neo_sentyou") })
+        {
+            var pictures = Pictures(store.CheckTemplate($"gameScenes/{view}").Root.FindChild(overlay));
+            Assert.Equal(new[] { "pictures/parts/closeup-dim", "pictures/parts/closeup-window-plain" }, pictures.Take(2));
+        }
     }
 
     [Fact]

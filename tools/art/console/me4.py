@@ -120,57 +120,12 @@ write('views/me3_2/trunk-underwater', 360, 220, trunk_underwater())
 write('views/me3_2/reel', 220, 220, reel())
 
 # ---------- me4: the potted plant ----------
-_leaf_n = [0]
-def monstera_leaf(cx, cy, L, ang, col=FOL, sw=4, holes=True, bg=WALL):
-    """A big split monstera leaf pointing at angle ang (degrees), length L, stem at (cx, cy)."""
-    _leaf_n[0] += 1
-    cid = f'leaf{_leaf_n[0]}'
-    W = L * 0.8
-    d = (f'M0,0 C{-W * 0.6:.1f},{-L * 0.1:.1f} {-W * 0.62:.1f},{-L * 0.75:.1f} 0,{-L} C{W * 0.62:.1f},{-L * 0.75:.1f} {W * 0.6:.1f},{-L * 0.1:.1f} 0,0 Z')
-    s = clip(cid, f'<path d="{d}"/>')
-    s += path(d, col, 0)
-    inner = path(f'M0,0 C{W * 0.6:.1f},{-L * 0.1:.1f} {W * 0.62:.1f},{-L * 0.75:.1f} 0,{-L} C{W * 0.3:.1f},{-L * 0.6:.1f} {W * 0.3:.1f},{-L * 0.2:.1f} 0,0 Z', FOL_D, 0, op=0.5)
-    inner += detail(f'M0,0 L0,{-L * 0.95:.1f}', sw * 0.7, 0.6)
-    for k in range(4):
-        t = 0.2 + 0.17 * k
-        for side in (-1, 1):
-            inner += detail(f'M{side * W * 0.08:.1f},{-L * (t + 0.02):.1f} L{side * W * 0.5:.1f},{-L * (t + 0.1):.1f}', sw * 0.5, 0.45)
-            if holes and k > 0:
-                # a slit from the edge toward the midrib: the wall shows through
-                x0, y0 = side * W * 0.7, -L * (t + 0.1)
-                inner += path(f'M{x0:.1f},{y0 - L * 0.032:.1f} L{side * W * 0.2:.1f},{-L * (t + 0.04):.1f} L{x0:.1f},{y0 + L * 0.032:.1f} Z', bg, sw * 0.6)
-    inner += high_line(f'M{-W * 0.3:.1f},{-L * 0.2:.1f} C{-W * 0.4:.1f},{-L * 0.5:.1f} {-W * 0.25:.1f},{-L * 0.8:.1f} {-W * 0.05:.1f},{-L * 0.9:.1f}', 4)
-    s += g(inner, clip=cid)
-    s += path(d, 'none', sw)
-    return g(s, f'translate({cx},{cy}) rotate({ang})')
-
-def plant_close():
-    # [200,60,680,860]
-    s = ell(356, 850, 240, 14, SHADOW, 0, op=0.22)
-    # stems
-    leaves = ((250, 420, 200, -56), (440, 410, 200, 56), (270, 280, 230, -26), (420, 270, 230, 24), (345, 340, 270, -2))
-    for tx, ty, L, a in leaves:
-        q = f'M340,600 Q{(340 + tx) / 2},{(600 + ty) / 2 + 30} {tx},{ty}'
-        s += path(q, 'none', 13, OUT) + path(q, 'none', 6, FOL_L)
-    for tx, ty, L, a in leaves:
-        s += monstera_leaf(tx, ty, L, a)
-    # the woven basket
-    s += path('M150,600 L530,600 L490,840 Q488,850 478,850 L202,850 Q192,850 190,840 Z', SAND, 6)
-    s += path('M440,600 L530,600 L490,840 Q488,850 478,850 L430,850 Z', SAND_D, 0)
-    for y in range(630, 840, 30):
-        s += detail(f'M{150 + (y - 600) * 0.17:.0f},{y} L{530 - (y - 600) * 0.17:.0f},{y}', 2.5, 0.5)
-    for x in range(180, 520, 36):
-        s += detail(f'M{x},{604} L{x + (340 - x) * 0.1:.0f},{846}', 2.5, 0.3)
-    s += path('M150,600 L530,600 L490,840 Q488,850 478,850 L202,850 Q192,850 190,840 Z', 'none', 6)
-    s += rect(136, 580, 408, 36, SAND_L, 14, 6)
-    s += path('M150,580 L530,580', 'none', 10, CORAL, sop=0.9)
-    return s
-write('views/me4/plant-close', 680, 860, plant_close())
+import monstera
+write('views/me4/plant-close', monstera.W, monstera.H, monstera.plant())
 
 def leaf_close():
     s = rect(0, 0, 1080, 1080, WALL, 0, 0)
-    s += path('M540,1080 L560,900', 'none', 26, OUT) + path('M540,1080 L560,900', 'none', 14, FOL_L)
-    s += monstera_leaf(560, 960, 900, 4, FOL_L, 6)
+    s += monstera.top_leaf_close(560, 960, 900, 4)
     # a soft shadow where the token lies
     s += ell(560, 560, 110, 30, SHADOW, 0, op=0.22)
     return s

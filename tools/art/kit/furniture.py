@@ -292,25 +292,13 @@ def monstera_leaf(cx, cy, r, ang, col, sw=3):
     return group(body, f"translate({f(cx)},{f(cy)}) rotate({f(ang)})")
 
 
+PLANT_SCALE = 0.4
+
+
 def potted_plant_items():
-    """190 x 480: a monstera in a woven basket."""
-    items = [ellipse(95, 470, 80, 9, fill=SHADOW, op=0.22)]
-    leaves = [((80, 300), (64, 262), -140, 76, LEAF_D), ((110, 300), (128, 252), -38, 76, LEAF),
-              ((95, 310), (72, 176), -118, 84, LEAF), ((100, 310), (122, 166), -60, 80, LEAF_D),
-              ((95, 320), (96, 126), -90, 86, LEAF_L)]
-    for (x0, y0), (x1, y1), ang, r, col in leaves:
-        items.append(path(f"M{x0},{y0 + 40} Q{(x0 + x1) / 2},{(y0 + y1) / 2 + 30} {x1},{y1}", stroke=LEAF_D, sw=5))
-    for (x0, y0), (x1, y1), ang, r, col in leaves:
-        items.append(monstera_leaf(x1, y1, r, ang, col))
-    # woven basket
-    items += [path("M24,340 H166 L150,470 H40 Z", fill=SAND, stroke=OUT, sw=4)]
-    for y in range(356, 470, 16):
-        items.append(line(26 + (y - 340) * 0.12, y, 164 - (y - 340) * 0.12, y, stroke=SAND_D, sw=4))
-    for x in range(40, 160, 18):
-        items.append(line(x, 344, x + (95 - x) * 0.1, 466, stroke=WOOD_L, sw=2.5, op=0.7))
-    items += [rect(18, 332, 154, 18, fill=SAND_D, stroke=OUT, sw=4, rx=8),
-              path("M140,352 L152,352 L138,466 L128,466 Z", fill=WOOD_L, op=0.5)]
-    return items
+    """The monstera in its woven basket, the plant of me4 drawn small (272 x 344)."""
+    import monstera
+    return [group([monstera.plant(PLANT_SCALE, outline=4, leaf_line=3, detail_line=2)], f"scale({PLANT_SCALE})")]
 
 
 # ---------------------------------------------------------------- sofa wall
@@ -404,7 +392,7 @@ def write_all():
     write("parts/tv", 260, 180, tv_items())
     write("parts/glass-case", 100, 110, glass_case_items())
     write("parts/photo-stand", 60, 80, photo_stand_items())
-    write("parts/potted-plant", 190, 480, potted_plant_items())
+    write("parts/potted-plant", round(680 * PLANT_SCALE), round(860 * PLANT_SCALE), potted_plant_items())
     write("parts/sofa", 600, 260, sofa_items())
     write("parts/low-table", 420, 150, low_table_items())
     write("parts/letter-box", 160, 70, letter_box_items())

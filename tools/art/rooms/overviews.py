@@ -444,31 +444,27 @@ def bar_back():
 
 
 def bar_shelf():
-    """420 x 220: two open shelves: glasses, bottles, an ice bucket, stacked plates (nothing on them)."""
+    """420 x 220: two open shelves as pn3 shows them: glasses and bottles above, the pineapple ice bucket and
+    glasses below, with room for the two plates of fruit that rooms/plates.py sets on them."""
     items = [rect(0, 0, 420, 220, fill=WOOD_D, op=0.35, rx=6)]
     for y in (96, 206):
         items += [rect(0, y, 420, 14, fill=WOOD, stroke=OUT, sw=3, rx=3), rect(0, y + 14, 420, 6, fill=SHADOW, op=0.25)]
     items += [rect(0, 0, 12, 220, fill=WOOD, stroke=OUT, sw=3), rect(408, 0, 12, 220, fill=WOOD, stroke=OUT, sw=3)]
-    # upper shelf: stacked plates standing on edge, glasses
-    for k in range(4):
-        items.append(ellipse(60 + k * 10, 62, 8, 34, fill=FAB_L, stroke=OUT, sw=2.5))
-        items.append(ellipse(60 + k * 10, 62, 4, 26, stroke=TEAL, sw=2))
-    for x in (150, 190, 230):
+    # upper shelf: glasses at the left (the square plate stands in the middle)
+    for x in (50, 90, 130):
         items += [path(f"M{x - 14},{46} L{x + 14},{46} L{x + 8},{94} L{x - 8},{94} Z", fill=od.MIRROR, stroke=OUT, sw=2.5, extra='fill-opacity="0.6"'),
                   line(x - 6, 52, x - 4, 86, stroke=FAB_L, sw=2.5)]
     # bottles
     for x, c, h in ((290, LEAF_D, 70), (330, CORAL_D, 58), (370, BRASS_D, 76)):
         items += [rect(x - 12, 96 - h + 22, 24, h - 22, fill=c, stroke=OUT, sw=2.5, rx=6), rect(x - 5, 96 - h, 10, 24, fill=c, stroke=OUT, sw=2.5),
                   rect(x - 8, 96 - h + 34, 16, 16, fill=FAB, rx=2)]
-    # lower shelf: a pineapple-shaped ice bucket, more glasses, a stack of flat plates
-    items += [ellipse(90, 172, 30, 34, fill="#E9B93A", stroke=OUT, sw=3),
-              path("M70,142 L80,116 L90,138 L100,112 L110,142 Z", fill=LEAF, stroke=OUT, sw=2.5)]
+    # lower shelf: the round plate at the left, then the pineapple-shaped ice bucket and more glasses
+    bx = 280
+    items += [ellipse(bx, 172, 30, 34, fill="#E9B93A", stroke=OUT, sw=3),
+              path(f"M{bx - 20},142 L{bx - 10},116 L{bx},138 L{bx + 10},112 L{bx + 20},142 Z", fill=LEAF, stroke=OUT, sw=2.5)]
     for k in range(4):
-        items.append(path(f"M{70 + k * 10},{160 + (k % 2) * 12} l6,8", stroke=BRASS_D, sw=2))
-    for k in range(5):
-        items.append(ellipse(220, 200 - k * 6, 50, 8, fill=FAB_L, stroke=OUT, sw=2))
-    items.append(ellipse(220, 176, 40, 5, stroke=TEAL, sw=2))
-    for x in (320, 360):
+        items.append(path(f"M{bx - 20 + k * 10},{160 + (k % 2) * 12} l6,8", stroke=BRASS_D, sw=2))
+    for x in (350, 386):
         items += [path(f"M{x - 12},{150} L{x + 12},{150} L{x + 12},{204} L{x - 12},{204} Z", fill=od.MIRROR, stroke=OUT, sw=2.5, extra='fill-opacity="0.6"')]
     return items
 

@@ -72,12 +72,12 @@ public sealed class Villa : IDisposable
 
     /// <summary>A close-up like the game's; the About fields and a call for tapping its picture may be given.</summary>
     public static string CloseUp(int n, string aboutFields = "{japanese: アイテム, english: Thing}", string pictureButton = null) =>
-        $"name: Item{n}\nrect: [0, 0, 1080, 1080]\nimage: ui/closeup_dim\ncomponents:\n  - About: {aboutFields}\n" +
-        "children:\n  - name: AboutBG\n    rect: [130, 130, 820, 820]\n    image: ui/closeup_panel\n    children:\n" +
-        "      - name: itemname\n        rect: [100, 40, 580, 86]\n        text: {size: 44}\n" +
-        $"      - name: picture\n        rect: [160, 170, 500, 500]\n        image: icons/icon{n}\n" +
+        $"name: Item{n}\nrect: [0, 0, 1080, 1080]\nimage: pictures/parts/closeup-dim\ncomponents:\n  - About: {aboutFields}\n" +
+        "children:\n  - name: AboutBG\n    rect: [190, 190, 700, 700]\n    image: pictures/parts/closeup-window\n    children:\n" +
+        $"      - name: picture\n        rect: [50, -30, 600, 600]\n        image: icons/icon{n}\n" +
         (pictureButton == null ? "" : $"        button: {pictureButton}\n") +
-        "      - name: close\n        rect: [700, 20, 100, 100]\n        image: ui/close_button\n        button: {click: About.OnClose, key: escape}\n";
+        "      - name: close\n        rect: [630, 10, 60, 60]\n        image: pictures/parts/close-button\n        button: {click: About.OnClose, key: escape}\n" +
+        "      - name: itemname\n        rect: [50, 530, 600, 80]\n        text: {size: 40}\n";
 
     public void Delete(string path) => System.IO.File.Delete(Path.Combine(Root, path));
 
