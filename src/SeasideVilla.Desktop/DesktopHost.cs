@@ -116,6 +116,7 @@ public sealed partial class DesktopHost : IDisposable
             var steps = Stopwatch.StartNew();
             using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
             var openMs = steps.Elapsed.TotalMilliseconds;
+            if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
