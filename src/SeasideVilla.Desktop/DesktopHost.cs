@@ -167,6 +167,8 @@ public sealed partial class DesktopHost : IDisposable
                         if (shot == Options.Screenshot) return 1;
                     }
                     else if (shot != null) Log.Info($"screenshot saved: {shot}");
+                    // F12's own shot: the player sees where it went (the note is not in the picture)
+                    if (shot != null && shot != Options.Screenshot) ScreenshotNote.Post(Runtime, shot, failure == null);
                 }
                 else
                 {
