@@ -87,6 +87,7 @@ public sealed partial class DesktopHost : IDisposable
         ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
+        Runtime.ExitRequest = RequestQuit;
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
