@@ -12,6 +12,7 @@ namespace SeasideVilla.Snap;
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
 ///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails of its own shape
 ///   --script shots.txt --out sheet.png   play a script of steps (SnapScript) and sheet the shots it takes
+///   --picture icon.svg --size 64x64 --out icon-64.png   one SVG file at a size (the program's icons are made so)
 /// A scene other than the splash and the game is shown with the game state the splash makes, so that it
 /// speaks the language asked for.
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
@@ -20,11 +21,11 @@ namespace SeasideVilla.Snap;
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE | --picture FILE.svg) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Script, Out, Content, Stage, Lang = "ja";
+        public string Scene, View, Sheet, Script, Picture, Out, Content, Stage, Lang = "ja";
         public string[] Only;
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
@@ -40,6 +41,7 @@ public static class SnapCommand
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
             if (o.Script != null) return Script(o, log, renderer, stdout, stderr);
+            if (o.Picture != null) return Picture(o, stdout, stderr);
             var host = NewHost(o, log);
             if (o.Scene != null ? !LoadScene(host, o.Scene) : PlaceView(host, o.View, o) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
@@ -113,6 +115,25 @@ public static class SnapCommand
         return host.LoadScene(name);
     }
 
+    /// <summary>One SVG file drawn to fill width x height, kept with straight (not premultiplied) alpha as PNG files are.</summary>
+    static int Picture(Options o, TextWriter stdout, TextWriter stderr)
+    {
+        using var svg = new Svg.Skia.SKSvg();
+        if (svg.Load(o.Picture) is not { } picture) { stderr.WriteLine($"{o.Picture} cannot be read as SVG"); return 1; }
+        using var bitmap = new SKBitmap(new SKImageInfo(o.Width, o.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(o.Width / picture.CullRect.Width, o.Height / picture.CullRect.Height);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture, new SKPaint { IsAntialias = true });
+        }
+        using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+        using (var file = File.Create(o.Out)) data.SaveTo(file);
+        stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {o.Width}x{o.Height}");
+        return 0;
+    }
+
     /// <summary>
     /// A thumbnail of that shape (width over height): as many pixels as a 384x216 picture of the canvas, drawn
     /// small rather than shrunk so that their text stays readable; or the size given with --size.
@@ -182,6 +203,7 @@ public static class SnapCommand
                     case "--sheet": o.Sheet = Next(); break;
                     case "--script": o.Script = Next(); break;
                     case "--only": o.Only = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
+                    case "--picture": o.Picture = Next(); break;
                     case "--out": o.Out = Next(); break;
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;
@@ -201,7 +223,8 @@ public static class SnapCommand
                 return null;
             }
         }
-        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0) + (o.Script != null ? 1 : 0);
+        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0) + (o.Script != null ? 1 : 0)
+            + (o.Picture != null ? 1 : 0);
         if (modes != 1 || o.Out == null || o.Width <= 0 || o.Height <= 0 || o.Frames < 0) return null;
         return o;
     }

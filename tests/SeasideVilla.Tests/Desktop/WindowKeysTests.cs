@@ -18,16 +18,18 @@ public class WindowKeysTests : IDisposable
     }
 
     PreferenceStore Stored() => new(Path.Combine(dir, "prefs.txt"), new Log());
+    Settings StoredSettings() => new(Path.Combine(dir, "settings.txt"), new Log());
 
     [WindowFact(needsXdotool: true)]
-    public void F12_saves_a_screenshot_and_ctrl_q_quits_writing_out_the_store_and_the_window_placement()
+    public void F12_saves_a_screenshot_and_ctrl_q_quits_writing_out_the_store_and_the_window_placement_in_the_settings()
     {
         var pictures = Path.Combine(dir, "pictures");
         var old = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
         Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", pictures);
         try
         {
-            using var host = Host("--frames", "600");
+            using var host = Host("--frames", "600", "--lang", "en");
+            string note = null;
             host.AfterFrame = (h, frame) =>
             {
                 if (frame == 2)
@@ -37,18 +39,21 @@ public class WindowKeysTests : IDisposable
                     h.Prefs.SetString("jpn_probe", "set without a flush");
                 }
                 if (frame == 5) Xdotool("key F12");
+                if (frame == 11) note = h.Runtime.FindPath("Notice/Text")?.GetComponent<SeasideVilla.Engine.Text>()?.text;
                 if (frame == 12) Xdotool("key ctrl+q");
             };
             Assert.Equal(0, host.Run());
             Assert.True(host.FramesDrawn + host.FramesIdle < 600, "Ctrl+Q ends the game at once");
             var shot = Assert.Single(Directory.GetFiles(pictures, "Seaside Villa *.png"));
             Assert.Contains(host.Log.Texts, l => l == "screenshot saved: " + shot);
+            Assert.Equal("Screenshot saved\n" + Path.GetFileName(shot), note);
             using (var b = SkiaSharp.SKBitmap.Decode(shot)) Assert.Equal((1536, 864), (b.Width, b.Height));
 
             var stored = Stored();
             Assert.Equal("set without a flush", stored.GetString("jpn_probe"));
+            Assert.DoesNotContain(stored.Snapshot().Keys, k => k.StartsWith("desktop."));
             // a first start on the 1920x1080 display: four fifths of it, centred
-            Assert.Equal(new WindowPlacement(1536, 864, 192, 108, false), WindowPlacement.Load(stored));
+            Assert.Equal(new WindowPlacement(1536, 864, 192, 108, false), WindowPlacement.Load(StoredSettings()));
         }
         finally { Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", old); }
     }
@@ -56,9 +61,9 @@ public class WindowKeysTests : IDisposable
     [WindowFact(needsXdotool: true)]
     public void The_window_opens_where_it_was_left_and_f11_goes_full_screen_and_back()
     {
-        var prefs = Stored();
+        var prefs = StoredSettings();
         new WindowPlacement(1000, 600, 50, 60, false).Save(prefs);
-        prefs.Flush();
+        prefs.Save();
         var sizes = new List<string>();
         using (var host = Host("--frames", "40"))
         {
@@ -77,11 +82,11 @@ public class WindowKeysTests : IDisposable
             Assert.Equal(0, host.Run());
         }
         Assert.Equal(new[] { "50,60 1000x600", "0,0 1920x1080", "50,60 1000x600" }, sizes);
-        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, false), WindowPlacement.Load(Stored()));
+        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, false), WindowPlacement.Load(StoredSettings()));
 
         // leaving it full screen is remembered, with the size it had in a window
         using (var host = Host("--frames", "10", "--fullscreen")) Assert.Equal(0, host.Run());
-        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, true), WindowPlacement.Load(Stored()));
+        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, true), WindowPlacement.Load(StoredSettings()));
     }
 
     static string Geometry()

@@ -63,6 +63,8 @@ public class MonkeyTests
         if (host.Runtime.SceneName != "Game" || host.Runtime.SceneLoadPending) return;
         var stage = host.TryFind("Canvas/stage");
         if (stage == null) return;
+        // a game scene loaded at the end of the last frame shows its first view on its own first frame
+        if (stage.Children.Count == 0) host.Frames(1);
         Assert.True(stage.Children.Count == 1, $"after {step} events the stage holds {stage.Children.Count} views");
 
         var g = SeasideVilla.Global.instance;
