@@ -57,6 +57,9 @@ public sealed partial class DesktopHost : IDisposable
     public WindowRenderer Renderer { get; private set; }
 
     GameWindow window;
+    /// <summary>The keyboard's and gamepads' actions (focus moves and presses).</summary>
+    DesktopControls Controls => controls ??= new DesktopControls(Runtime);
+    DesktopControls controls;
     volatile bool quitAsked;
     string pendingShot;
     readonly Task warmUp;
@@ -132,7 +135,7 @@ public sealed partial class DesktopHost : IDisposable
                 if (down) Pointer.Down(m);
                 if (up) Pointer.Up(m);
                 var keys = window.KeysPressed();
-                OnKeys(keys);
+                OnKeys(Controls.Take(keys, start));
                 if (right) Keys.RightClick();
 
                 // update (the first frame was ticked before the window opened)

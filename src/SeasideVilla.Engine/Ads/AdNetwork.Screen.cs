@@ -15,6 +15,9 @@ public partial class AdNetwork
     static readonly Vector2 CloseAt = new(1790, 20), CloseSize = new(110, 110);
     bool closePressed;
 
+    /// <summary>The size of a full-screen ad's close button on the canvas.</summary>
+    public static Vector2 CloseButtonSize => CloseSize;
+
     /// <summary>True while a full-screen ad covers the game.</summary>
     public virtual bool Covers => Showing != null;
 

@@ -55,6 +55,10 @@ public sealed partial class Runtime
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>The keyboard's and gamepad's focus over what can be clicked.</summary>
+    public Focus Focus => focus ??= new Focus(this);
+    Focus focus;
+
     // ---------- scenes ----------
 
     /// <summary>Asks for a scene change; it happens at the end of the current frame.</summary>

@@ -11,6 +11,7 @@ public static class SceneDrawer
         foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
+        runtime.Focus.Draw(list);
     }
 
     static void Walk(GameObject o, Transform2D parent, DrawList list)
