@@ -19,9 +19,10 @@ public static class FocusSteer
     static readonly NavAction[] Arrows = { NavAction.Right, NavAction.Left, NavAction.Down, NavAction.Up };
 
     /// <summary>Moves the focus onto the target; false when it cannot get there (the target takes no click now).</summary>
-    public static bool MoveTo(HeadlessHost host, GameObject target, Counts counts)
+    public static bool MoveTo(HeadlessHost host, GameObject target, Counts counts, Func<NavAction, bool> send = null)
     {
-        if (!host.Focus.Visible) host.Act(NavAction.Down);
+        send ??= host.Act;
+        if (!host.Focus.Visible) send(NavAction.Down);
         for (int i = 0; i < 80; i++)
         {
             var all = Clickables.Now(host.Runtime);
@@ -41,7 +42,7 @@ public static class FocusSteer
             }
             if (best is { } move)
             {
-                host.Act(move);
+                send(move);
                 counts.Arrows++;
                 continue;
             }
@@ -49,7 +50,7 @@ public static class FocusSteer
             counts.TabbedTo.Add($"{here.Object?.Path} -> {target.Path}");
             for (int t = 0; t < all.Count && host.Focus.Current != target; t++)
             {
-                host.Act(NavAction.Next);
+                send(NavAction.Next);
                 counts.Tabs++;
             }
             return host.Focus.Current == target;
@@ -66,10 +67,11 @@ public static class FocusSteer
     };
 
     /// <summary>Moves the focus onto the target and presses it (Enter).</summary>
-    public static bool Press(HeadlessHost host, GameObject target, Counts counts)
+    public static bool Press(HeadlessHost host, GameObject target, Counts counts, Func<NavAction, bool> send = null)
     {
-        if (!MoveTo(host, target, counts)) return false;
+        send ??= host.Act;
+        if (!MoveTo(host, target, counts, send)) return false;
         counts.Presses++;
-        return host.Act(NavAction.Press);
+        return send(NavAction.Press);
     }
 }

@@ -15,7 +15,7 @@ public class KeyboardPlaythroughTests
         {
             using var p = GameProcess.AtTitle(data, language);
             var h = p.Host;
-            var w = new Walk(h) { ByFocus = true, Japanese = language == "ja" };
+            var w = new Walk(h) { ByFocus = true, Japanese = language == "ja", Watch = _ => FocusAgreesWithTheCursor(h) };
             w.Click("Canvas/StartBtn");
             p.Until("Game");
             p.UntilFadedIn();
@@ -41,5 +41,19 @@ public class KeyboardPlaythroughTests
             Assert.True(w.Keys.Tabs * 10 < w.Keys.Arrows, $"{w.Keys.Arrows} arrow moves, {w.Keys.Tabs} tabs, {w.Keys.Presses} presses; tabbed to:\n" + string.Join("\n", w.Keys.TabbedTo));
         }
         finally { GameProcess.Remove(data); }
+    }
+
+    /// <summary>
+    /// What the focus can reach is what the mouse can click: every button a click reaches is a focus target,
+    /// and at every target's point the hand cursor shows over that very thing.
+    /// </summary>
+    static void FocusAgreesWithTheCursor(HeadlessHost h)
+    {
+        var targets = Clickables.Now(h.Runtime);
+        if (h.Runtime.Ads?.Covers ?? false) return;
+        foreach (var b in h.ClickableButtons())
+            Assert.True(targets.Any(t => t.Object == b), $"{b.Path} takes a click but not the focus");
+        foreach (var t in targets)
+            Assert.True(h.Pointer.HotspotAt(t.Point) == t.Object, $"the focus can go to {t.Object.Path} but the cursor shows no hand there");
     }
 }

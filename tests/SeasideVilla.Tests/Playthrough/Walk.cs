@@ -44,6 +44,8 @@ public sealed class Walk
     public bool ByFocus { get; init; }
     /// <summary>The focus moves and presses made, when playing by the focus.</summary>
     public FocusSteer.Counts Keys { get; } = new();
+    /// <summary>How the focus actions are sent when playing by the focus (default: the keyboard's, through the host).</summary>
+    public Func<NavAction, bool> Send { get; init; }
     /// <summary>The step being played, for the failure messages.</summary>
     public Step Current { get; private set; }
 
@@ -161,7 +163,7 @@ public sealed class Walk
     }
 
     /// <summary>A click on the object, or with the focus on it Enter.</summary>
-    bool Press(GameObject o) => ByFocus ? FocusSteer.Press(Host, o, Keys) : Host.Click(o.Path);
+    bool Press(GameObject o) => ByFocus ? FocusSteer.Press(Host, o, Keys, Send) : Host.Click(o.Path);
 
     /// <summary>Clicks the same thing a number of times (a dial turned, a key pressed again).</summary>
     public Walk Click(string what, int times)

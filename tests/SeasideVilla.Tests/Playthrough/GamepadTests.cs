@@ -1,0 +1,98 @@
+using System.Numerics;
+using SeasideVilla.Engine;
+
+namespace SeasideVilla.Tests.Playthrough;
+
+/// <summary>The game with a gamepad, sent through the same layer the window feeds from raylib's pads.</summary>
+public class GamepadTests
+{
+    const string Pad = "Xbox Wireless Controller";
+
+    static PadButton ButtonFor(NavAction a) => a switch
+    {
+        NavAction.Up => PadButton.DpadUp,
+        NavAction.Down => PadButton.DpadDown,
+        NavAction.Left => PadButton.DpadLeft,
+        NavAction.Right => PadButton.DpadRight,
+        NavAction.Press => PadButton.South,
+        NavAction.Back => PadButton.East,
+        NavAction.SlotPrev => PadButton.LeftShoulder,
+        NavAction.SlotNext => PadButton.RightShoulder,
+        NavAction.Menu => PadButton.Start,
+        _ => throw new InvalidOperationException($"a gamepad has no {a}"),
+    };
+
+    static bool Button(HeadlessHost h, PadButton b) => h.Gamepads.Poll(0, Pad, new[] { b }, Vector2.Zero).Count > 0;
+    static void Still(HeadlessHost h, Vector2 stick = default) => h.Gamepads.Poll(0, Pad, Array.Empty<PadButton>(), stick);
+
+    [Fact]
+    public void A_pad_plugged_in_mid_game_plays_to_the_sun_dial_lock_and_opens_it_steps_the_bar_and_opens_the_settings()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var h = p.Host;
+            h.Gamepads.Poll(0, null, Array.Empty<PadButton>(), Vector2.Zero);
+            Still(h);
+            Assert.Contains(h.Log.Texts, l => l.Contains($"gamepad 0 connected: {Pad}"));
+
+            // the first five steps (up to and through the sun dial lock) with the D-pad and A alone
+            var w = new Walk(h) { ByFocus = true, Send = a => Button(h, ButtonFor(a)) };
+            w.PlayAll(Walkthrough.Steps.Take(5));
+            Assert.Equal(0, w.Keys.Tabs);
+            w.Flag("po4").Bag(4, 2, 0);
+
+            // the shoulders step through the bar's items, round and back
+            var bar = h.Find("Canvas/Item").GetComponent<Item>();
+            var picked = new List<int>();
+            for (int i = 0; i < 4; i++) { Button(h, PadButton.RightShoulder); picked.Add(bar.selected); }
+            Button(h, PadButton.LeftShoulder);
+            picked.Add(bar.selected);
+            var order = Global.instance.positions.Where(n => n >= 0).ToList();
+            Assert.Equal(new[] { order[0], order[1], order[2], order[0], order[2] }, picked);
+            Assert.Null(h.TryFind("Canvas/About")!.Children.FirstOrDefault());
+
+            // Start opens the settings, B closes them as Esc does
+            Button(h, PadButton.Start);
+            Assert.True(h.Shown("Canvas/SystemWindow/system"));
+            Button(h, PadButton.East);
+            Assert.False(h.Shown("Canvas/SystemWindow/system"));
+
+            h.Gamepads.Poll(0, null, Array.Empty<PadButton>(), Vector2.Zero);
+            Assert.Contains(h.Log.Texts, l => l.Contains($"gamepad 0 disconnected ({Pad})"));
+            // a pad that is gone sends nothing
+            Assert.Empty(h.Gamepads.Poll(0, null, new[] { PadButton.South }, Vector2.Zero));
+            Assert.Empty(h.Log.Errors);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    [Fact]
+    public void The_stick_moves_once_per_push_and_again_after_it_came_back()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var h = p.Host;
+            Still(h);
+            Button(h, PadButton.South);       // the first press only shows the focus
+            var at = h.Focus.Current;
+            var seen = new List<GameObject>();
+            foreach (var x in new[] { -0.9f, -0.95f, -0.6f, -0.4f, -0.9f, -0.1f })
+            {
+                Still(h, new Vector2(x, 0.1f));
+                seen.Add(h.Focus.Current);
+            }
+            // pushed, held (no move), eased off above the middle (no move), pushed again (no move: it never came back)
+            Assert.NotEqual(at, seen[0]);
+            Assert.All(seen.Take(5), o => Assert.Equal(seen[0], o));
+            Still(h, new Vector2(-0.8f, 0));
+            Assert.NotEqual(seen[0], h.Focus.Current);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+}
