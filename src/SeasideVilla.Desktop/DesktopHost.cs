@@ -15,8 +15,10 @@ namespace SeasideVilla.Desktop;
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
-    /// <summary>A preference of the desktop: 1 shows the hotspot outlines all the time, as holding Space does.</summary>
+    /// <summary>A setting of the desktop: 1 shows the hotspot outlines all the time, as holding Space does.</summary>
     public const string OutlineKey = "desktop.outline";
+    /// <summary>Every setting of the desktop host starts so (they live in settings.txt, never in the saved game).</summary>
+    public const string SettingsPrefix = "desktop.";
 
     /// <summary>The longest time step a frame is given (after a stall the game slows rather than jumps).</summary>
     public const float MaxStep = 0.1f;
@@ -34,6 +36,8 @@ public sealed partial class DesktopHost : IDisposable
     public Log Log { get; }
     public ResourceStore Resources { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The player's settings of this machine: the window's place, the desktop options (settings.txt).</summary>
+    public Settings Settings { get; }
     public IDevice Device { get; }
     public IAudioDevice Audio { get; }
     public Runtime Runtime { get; }
@@ -79,10 +83,13 @@ public sealed partial class DesktopHost : IDisposable
         // the YAML reader loads while the rest starts up
         _ = Task.Run(() => TemplateWarmUp.Run(Resources));
         Prefs = new PreferenceStore(DataFolders.PrefsFile(DataDir), Log);
+        Settings = new Settings(DataFolders.SettingsFile(DataDir), Log);
+        // saves from before settings.txt kept the window's keys in prefs.txt: they move here once
+        Settings.TakeOver(Prefs, SettingsPrefix);
         Device = device ?? new SystemDevice(Log, options.Language);
         ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
-        Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
+        Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
@@ -144,7 +151,7 @@ public sealed partial class DesktopHost : IDisposable
                 Audio.Update();
 
                 // draw, when anything shows differently
-                SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Prefs.GetInt(OutlineKey) == 1);
+                SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Settings.GetBool(OutlineKey));
                 bool last_ = Options.Frames is { } n && frame + 1 >= n;
                 var shot = last_ && Options.Screenshot != null ? Options.Screenshot : pendingShot;
                 pendingShot = null;
@@ -177,7 +184,7 @@ public sealed partial class DesktopHost : IDisposable
                 if (redraw || moved || down || up || right || keys.Count > 0) lastActive = start;
                 Rest(clock, start, start - lastActive);
             }
-            window.Placement.Save(Prefs);
+            window.Placement.Save(Settings);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
             return 0;
         }
@@ -188,7 +195,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         finally
         {
-            // the window has closed (its placement went into the store as the loop ended): write the store out
+            // the window has closed (its placement went into the settings as the loop ended): write both files out
             window = null;
             Runtime.Quit();
         }
@@ -258,7 +265,7 @@ public sealed partial class DesktopHost : IDisposable
     (Task<(bool ok, double ms, Task warm)>, DrawList) Prepare(string scene)
     {
         // the window's last placement, read before the scene's first steps touch the store
-        savedPlacement = WindowPlacement.Load(Prefs);
+        savedPlacement = WindowPlacement.Load(Settings);
         var guess = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
         var list = new DrawList();
         var prepare = Task.Run(() =>

@@ -10,8 +10,7 @@ public readonly record struct Screen(int X, int Y, int Width, int Height)
 
 /// <summary>
 /// Where the window opens and what it remembers: its size and place in a window and whether it was full
-/// screen, kept in the preference store under keys of their own (the saved game's keys are not touched).
-/// They are written without a flush while the game runs; quitting writes the store out.
+/// screen, kept in the player's settings (settings.txt), apart from the saved game. Quitting writes them out.
 /// </summary>
 public readonly record struct WindowPlacement(int Width, int Height, int? X, int? Y, bool Fullscreen)
 {
@@ -20,20 +19,20 @@ public readonly record struct WindowPlacement(int Width, int Height, int? X, int
     public const int MinWidth = 320, MinHeight = 180;
 
     /// <summary>What the store remembers, or null when it holds no sound size (a first start).</summary>
-    public static WindowPlacement? Load(PreferenceStore prefs)
+    public static WindowPlacement? Load(Settings prefs)
     {
         int w = prefs.GetInt(WidthKey), h = prefs.GetInt(HeightKey);
         if (w < MinWidth || h < MinHeight || w > 32768 || h > 32768) return null;
-        bool placed = prefs.HasKey(XKey) && prefs.HasKey(YKey);
-        return new WindowPlacement(w, h, placed ? prefs.GetInt(XKey) : null, placed ? prefs.GetInt(YKey) : null, prefs.GetInt(FullscreenKey) == 1);
+        bool placed = prefs.Has(XKey) && prefs.Has(YKey);
+        return new WindowPlacement(w, h, placed ? prefs.GetInt(XKey) : null, placed ? prefs.GetInt(YKey) : null, prefs.GetBool(FullscreenKey));
     }
 
-    public void Save(PreferenceStore prefs)
+    public void Save(Settings prefs)
     {
         prefs.SetInt(WidthKey, Width);
         prefs.SetInt(HeightKey, Height);
         if (X is { } x && Y is { } y) { prefs.SetInt(XKey, x); prefs.SetInt(YKey, y); }
-        prefs.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
+        prefs.SetBool(FullscreenKey, Fullscreen);
     }
 
     /// <summary>A first start: the canvas's shape, as large as fits in four fifths of the screen.</summary>

@@ -26,6 +26,7 @@ public sealed partial class Runtime
     public Tweens Tweens { get; }
     public ResourceStore Resources { get; }
     public PreferenceStore Prefs { get; }
+    public Settings Settings { get; }
     public Audio.IAudioDevice Audio { get; }
     public IDevice Device { get; }
     public Ads.AdNetwork Ads { get; set; }
@@ -42,6 +43,7 @@ public sealed partial class Runtime
         Log = services.Log ?? new Log();
         Resources = services.Resources;
         Prefs = services.Prefs;
+        Settings = services.Settings ?? Settings.InMemory(services.Log);
         Audio = services.Audio ?? new Audio.SilentAudio();
         Device = services.Device;
         Types = services.Types ?? new ComponentTypes();
@@ -246,13 +248,14 @@ public sealed partial class Runtime
     // ---------- quitting ----------
 
     /// <summary>
-    /// Ends the game as engines do on quit: the preference store is written out, so keys set without a flush
+    /// Ends the game as engines do on quit: the preference store and the settings are written out, so keys set without a flush
     /// (the settings window's) are kept. Hosts call it once their loop has stopped; calling it again only flushes again.
     /// </summary>
     public void Quit()
     {
         Log.Info("quit: preferences written");
         Prefs?.Flush();
+        Settings.Save();
     }
 
     // ---------- redraw bookkeeping ----------

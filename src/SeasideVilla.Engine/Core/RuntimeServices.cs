@@ -8,6 +8,8 @@ public sealed class RuntimeServices
     public Log Log;
     public ResourceStore Resources;
     public PreferenceStore Prefs;
+    /// <summary>The player's settings of this machine (settings.txt); kept in memory when none is given.</summary>
+    public Settings Settings;
     public Audio.IAudioDevice Audio;
     public IDevice Device;
     public ComponentTypes Types;

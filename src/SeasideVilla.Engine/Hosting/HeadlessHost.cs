@@ -14,19 +14,20 @@ public sealed class HeadlessHost
     public RecordingAudio Audio { get; } = new();
     public Log Log { get; }
     public PreferenceStore Prefs { get; }
+    public Settings Settings => Runtime.Settings;
     public IDevice Device { get; }
     public Pointer Pointer { get; }
     public KeyInput Keys { get; }
     public Gamepads Gamepads { get; }
     public float FrameTime = 1f / 60f;
 
-    public HeadlessHost(ComponentTypes types, string contentRoot = null, PreferenceStore prefs = null, IDevice device = null, Log log = null)
+    public HeadlessHost(ComponentTypes types, string contentRoot = null, PreferenceStore prefs = null, IDevice device = null, Log log = null, Settings settings = null)
     {
         Log = log ?? new Log();
         Prefs = prefs ?? PreferenceStore.InMemory(Log);
         Device = device ?? new HeadlessDevice();
         var resources = new ResourceStore(ResourceStore.LocateContent(contentRoot), types);
-        Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = resources, Prefs = Prefs, Audio = Audio, Device = Device, Types = types });
+        Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = resources, Prefs = Prefs, Settings = settings, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         Gamepads = new Gamepads(Runtime);

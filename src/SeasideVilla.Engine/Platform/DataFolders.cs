@@ -24,6 +24,9 @@ public static class DataFolders
 
     public static string PrefsFile(string dataDir) => Path.Combine(dataDir, "prefs.txt");
 
+    /// <summary>The player's settings of this machine, beside the saved game.</summary>
+    public static string SettingsFile(string dataDir) => Path.Combine(dataDir, "settings.txt");
+
     internal static string ResolveDataDir(string overrideDir, Func<string, string> env, Os os, string home)
     {
         string chosen = Chosen(overrideDir, env);

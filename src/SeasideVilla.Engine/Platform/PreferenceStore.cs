@@ -88,6 +88,16 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Forgets a key (used when a setting moves to a file of its own); written out by the next Flush.</summary>
+    public void Remove(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            if (values.Remove(key)) IsDirty = true;
+        }
+    }
+
     static bool Same(object a, object b) => (a, b) switch
     {
         (int x, int y) => x == y,

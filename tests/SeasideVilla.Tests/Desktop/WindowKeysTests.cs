@@ -18,9 +18,10 @@ public class WindowKeysTests : IDisposable
     }
 
     PreferenceStore Stored() => new(Path.Combine(dir, "prefs.txt"), new Log());
+    Settings StoredSettings() => new(Path.Combine(dir, "settings.txt"), new Log());
 
     [WindowFact(needsXdotool: true)]
-    public void F12_saves_a_screenshot_and_ctrl_q_quits_writing_out_the_store_and_the_window_placement()
+    public void F12_saves_a_screenshot_and_ctrl_q_quits_writing_out_the_store_and_the_window_placement_in_the_settings()
     {
         var pictures = Path.Combine(dir, "pictures");
         var old = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
@@ -47,8 +48,9 @@ public class WindowKeysTests : IDisposable
 
             var stored = Stored();
             Assert.Equal("set without a flush", stored.GetString("jpn_probe"));
+            Assert.DoesNotContain(stored.Snapshot().Keys, k => k.StartsWith("desktop."));
             // a first start on the 1920x1080 display: four fifths of it, centred
-            Assert.Equal(new WindowPlacement(1536, 864, 192, 108, false), WindowPlacement.Load(stored));
+            Assert.Equal(new WindowPlacement(1536, 864, 192, 108, false), WindowPlacement.Load(StoredSettings()));
         }
         finally { Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", old); }
     }
@@ -56,9 +58,9 @@ public class WindowKeysTests : IDisposable
     [WindowFact(needsXdotool: true)]
     public void The_window_opens_where_it_was_left_and_f11_goes_full_screen_and_back()
     {
-        var prefs = Stored();
+        var prefs = StoredSettings();
         new WindowPlacement(1000, 600, 50, 60, false).Save(prefs);
-        prefs.Flush();
+        prefs.Save();
         var sizes = new List<string>();
         using (var host = Host("--frames", "40"))
         {
@@ -77,11 +79,11 @@ public class WindowKeysTests : IDisposable
             Assert.Equal(0, host.Run());
         }
         Assert.Equal(new[] { "50,60 1000x600", "0,0 1920x1080", "50,60 1000x600" }, sizes);
-        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, false), WindowPlacement.Load(Stored()));
+        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, false), WindowPlacement.Load(StoredSettings()));
 
         // leaving it full screen is remembered, with the size it had in a window
         using (var host = Host("--frames", "10", "--fullscreen")) Assert.Equal(0, host.Run());
-        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, true), WindowPlacement.Load(Stored()));
+        Assert.Equal(new WindowPlacement(1000, 600, 50, 60, true), WindowPlacement.Load(StoredSettings()));
     }
 
     static string Geometry()

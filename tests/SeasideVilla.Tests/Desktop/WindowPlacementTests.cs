@@ -15,16 +15,15 @@ public class WindowPlacementTests
     }
 
     [Fact]
-    public void The_placement_lives_under_keys_of_its_own_beside_the_saved_game()
+    public void The_placement_lives_under_keys_of_its_own_in_the_settings()
     {
-        var prefs = PreferenceStore.InMemory(new Log());
-        prefs.SetString("presentScene", "room1");
+        var prefs = Settings.InMemory(new Log());
+        prefs.SetString("input.focus", "keep");
         Assert.Null(WindowPlacement.Load(prefs));
         new WindowPlacement(1400, 800, -20, 35, true).Save(prefs);
         Assert.Equal(new WindowPlacement(1400, 800, -20, 35, true), WindowPlacement.Load(prefs));
-        Assert.Equal(new[] { "desktop.fullscreen", "desktop.height", "desktop.width", "desktop.x", "desktop.y", "presentScene" },
+        Assert.Equal(new[] { "desktop.fullscreen", "desktop.height", "desktop.width", "desktop.x", "desktop.y", "input.focus" },
             prefs.Snapshot().Keys.OrderBy(k => k, StringComparer.Ordinal));
-        Assert.Equal("room1", prefs.GetString("presentScene"));
 
         prefs.SetInt(WindowPlacement.WidthKey, 12);      // a broken size is a first start again
         Assert.Null(WindowPlacement.Load(prefs));

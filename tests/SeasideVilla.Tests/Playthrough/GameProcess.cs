@@ -6,7 +6,7 @@ namespace SeasideVilla.Tests.Playthrough;
 
 /// <summary>
 /// One process of the game on the real content, as a player starts it: the splash first, a data folder
-/// of its own with the preference file in it, the device language and the ad network chosen by the test.
+/// of its own with the preference and settings files in it, the device language and the ad network chosen by the test.
 /// A later process on the same data folder finds what the earlier one saved.
 /// </summary>
 public sealed class GameProcess : IDisposable
@@ -27,7 +27,8 @@ public sealed class GameProcess : IDisposable
         var log = new Log();
         Device = new HeadlessDevice { Language = language };
         var prefs = new PreferenceStore(DataFolders.PrefsFile(dataFolder), log);
-        Host = new HeadlessHost(GameTypes.Create(), contentRoot: null, prefs, Device, log);
+        var settings = new Settings(DataFolders.SettingsFile(dataFolder), log);
+        Host = new HeadlessHost(GameTypes.Create(), contentRoot: null, prefs, Device, log, settings);
         ads ??= QuickAds();
         if (ads.HouseAds.Count == 0) ads.HouseAds.AddRange(new[] { "lighthouse", "tidepool", "nighttrain" });
         Host.Runtime.Ads?.Dispose();
