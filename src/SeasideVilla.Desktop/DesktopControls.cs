@@ -6,7 +6,7 @@ namespace SeasideVilla.Desktop;
 
 /// <summary>
 /// The keyboard's and the gamepads' part in playing without a mouse: the arrows, Tab and Shift+Tab, Enter, a
-/// short tap of Space (held, Space still shows the outlines), Q and E become the game's actions; raylib's
+/// short tap of Space (held, Space still shows the outlines), Q and E, M (or the menu key) become the game's actions; raylib's
 /// gamepads (its mapping names the buttons alike for Xbox- and PlayStation-style pads) are read every poll,
 /// plugged in or out at any time. Esc stays the game's own key. Every other key goes on as before.
 /// </summary>
@@ -36,6 +36,7 @@ public sealed class DesktopControls
         KeyboardKey.Enter or KeyboardKey.KpEnter => NavAction.Press,
         KeyboardKey.Q => NavAction.SlotPrev,
         KeyboardKey.E => NavAction.SlotNext,
+        KeyboardKey.M or KeyboardKey.KeyboardMenu => NavAction.Menu,
         _ => null,
     };
 

@@ -92,6 +92,7 @@ public sealed partial class DesktopHost : IDisposable
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
+        Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
         Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);

@@ -41,8 +41,17 @@ public sealed class TextRasteriser
     public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
     public long CachedBytes => rasters.Bytes;
 
-    public TextLayout Layout(TextBlock block) =>
-        TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
+    /// <summary>
+    /// The block's lines. A wrapped text taller than its box (a long text at a large text size) is set a little
+    /// smaller, step by step, until it fits, so it is never cut off; at most down to half its size.
+    /// </summary>
+    public TextLayout Layout(TextBlock block)
+    {
+        var layout = TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
+        for (float size = block.FontSize * 0.95f; block.Wrap && layout.Height > block.Size.Y && size >= block.FontSize * 0.5f; size *= 0.95f)
+            layout = TextLayout.Build(Fonts, block.Text, size, block.Bold, block.Size.X);
+        return layout;
+    }
 
     /// <summary>The lines a text breaks into at a width, for checks and tools.</summary>
     public IReadOnlyList<string> WrapLines(string text, float fontSize, float width, bool bold = false) =>
@@ -86,7 +95,7 @@ public sealed class TextRasteriser
     {
         var c = block.Color;
         using var paint = new SKPaint { IsAntialias = true, Color = ToSk(c) };
-        var size = block.FontSize;
+        var size = layout.FontSize;
         var lh = layout.LineHeight;
         float top = block.VAlign switch
         {

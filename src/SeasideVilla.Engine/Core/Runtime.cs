@@ -57,6 +57,9 @@ public sealed partial class Runtime
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>The host's window switches (full screen), or null when there is no window.</summary>
+    public WindowSwitch Window { get; set; }
+
     /// <summary>The keyboard's and gamepad's focus over what can be clicked.</summary>
     public Focus Focus => focus ??= new Focus(this);
     Focus focus;

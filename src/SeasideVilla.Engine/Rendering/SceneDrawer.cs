@@ -8,15 +8,18 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
-        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list);
+        var scale = PlayerOptions.TextScale(runtime);
+        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list, 1, scale);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
         runtime.Focus.Draw(list);
     }
 
-    static void Walk(GameObject o, Transform2D parent, DrawList list)
+    /// <param name="textScale">The size texts are drawn at here; under a <see cref="TextScale"/>, the player's size.</param>
+    static void Walk(GameObject o, Transform2D parent, DrawList list, float textScale, float playerScale)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.GetComponent<TextScale>() != null) textScale = playerScale;
         var t = parent * Transform2D.FromPlacement(o.LocalPosition, o.Size, o.LocalScale, o.LocalRotation);
         foreach (var c in o.Components)
         {
@@ -29,14 +32,14 @@ public static class SceneDrawer
                     list.Fill(t.M, o.Size, img.color, o);
                     break;
                 case Text txt when txt.text.Length > 0 && txt.color.a > 0:
-                    list.Label(txt.text, t.M, o.Size, txt.fontSize, txt.color, txt.align, txt.valign, txt.wrap, txt.bold, o);
+                    list.Label(txt.text, t.M, o.Size, txt.fontSize * textScale, txt.color, txt.align, txt.valign, txt.wrap, txt.bold, o);
                     break;
                 case Slider s:
                     DrawSlider(s, o, t, list);
                     break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list);
+        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list, textScale, playerScale);
     }
 
     static void DrawSlider(Slider s, GameObject o, Transform2D t, DrawList list)

@@ -18,6 +18,7 @@ public class DesktopControlsTests
     [InlineData(KeyboardKey.KpEnter, false, NavAction.Press)]
     [InlineData(KeyboardKey.Q, false, NavAction.SlotPrev)]
     [InlineData(KeyboardKey.E, false, NavAction.SlotNext)]
+    [InlineData(KeyboardKey.M, false, NavAction.Menu)]
     [InlineData(KeyboardKey.Escape, false, null)]       // stays the game's own key
     [InlineData(KeyboardKey.Space, false, null)]        // a tap presses, a hold outlines: timed by the poll
     [InlineData(KeyboardKey.One, false, null)]
