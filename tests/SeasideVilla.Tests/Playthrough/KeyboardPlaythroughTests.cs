@@ -43,6 +43,65 @@ public class KeyboardPlaythroughTests
         finally { GameProcess.Remove(data); }
     }
 
+    [Fact]
+    public void The_hints_the_ad_offer_the_rewarded_ad_and_the_hint_page_are_worked_by_keys()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var h = p.Host;
+            var w = new Walk(h) { ByFocus = true };
+            w.Wait(1);   // the first rewarded ad loads
+            w.Click("Canvas/HintButton").Sees("Canvas/HintList");
+            w.Click("Canvas/HintList/panel/hint1").Sees("Canvas/HintAds/HintInfo");
+            w.Click("Canvas/HintAds/HintInfo/dialog/watch");
+            Assert.NotNull(p.Ads.Showing);
+            // over the ad the focus is on its close button alone; the player sits the ad out, then Enter closes it
+            Assert.True(h.Focus.Target is { Object: null });
+            w.Wait(p.Ads.Settings.RewardedSeconds + 0.1);
+            while (p.Ads.CloseButtonCentre == null) h.Frames(1);
+            Assert.Null(h.Focus.Target!.Value.Object);
+            Assert.True(h.Act(NavAction.Press));
+            Assert.Null(p.Ads.Showing);
+            w.Wait(0.1).Sees("Canvas/HintPage");
+            Assert.Equal(HintTexts.English[0], h.TextOf("Canvas/HintPage/hintText/Text"));
+            // Esc closes the page
+            h.Act(NavAction.Back);
+            h.Frames(1);
+            w.DoesNotSee("Canvas/HintPage");
+            Assert.Empty(h.Log.Errors);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    [Fact]
+    public void The_terrace_doors_slider_lock_opens_from_the_keyboard()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var h = p.Host;
+            var w = new Walk(h) { ByFocus = true };
+            w.PlayAll(Walkthrough.Steps.Take(10));
+            w.At("wo3").Back().At("room1").TurnRight().At("room2").Click("doorSpot").Click("lockbox").At("vi3_2");
+            // a slider with the focus takes the arrows along its slot: notch 1 at the top, 3 at the bottom
+            foreach (var (slider, presses) in new[] { ("slider1", 1), ("slider2", 0), ("slider3", 2) })
+            {
+                Assert.True(FocusSteer.MoveTo(h, h.Find("Canvas/stage/vi3_2/" + slider), w.Keys));
+                for (int i = 0; i < presses; i++) h.Act(NavAction.Down);
+                h.Frames(1);
+            }
+            w.SliderAt("slider1", 2).SliderAt("slider2", 1).SliderAt("slider3", 3);
+            w.Click("sliderCheck").Flag("po2").Click("handle").At("vi3_1");
+            Assert.Empty(h.Log.Errors);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
     /// <summary>
     /// What the focus can reach is what the mouse can click: every button a click reaches is a focus target,
     /// and at every target's point the hand cursor shows over that very thing.
