@@ -10,8 +10,8 @@ public class FocusTests
     // ---------- the spatial search on a table of layouts ----------
 
     /// <summary>Named rectangles [x, y, w, h] in canvas pixels.</summary>
-    static List<Clickable> Layout(string spec) =>
-        spec.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(part =>
+    static List<Clickable> Layout(string rects) =>
+        rects.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(part =>
         {
             var bits = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var n = bits.Skip(1).Select(float.Parse).ToArray();

@@ -35,6 +35,10 @@ public class KeyboardPlaythroughTests
             w.Click("Canvas/homeBtn");
             p.WaitForTitle();
             Assert.True(h.Shown("Canvas/ContinueBtn"));
+            // a new game over the saved one asks first; keeping the saved game closes the question
+            w.Click("Canvas/StartBtn").Sees("Canvas/ActionMessage");
+            w.Click("Canvas/ActionMessage/dialog/no").DoesNotSee("Canvas/ActionMessage");
+            Assert.Equal("Title", h.Runtime.SceneName);
             Assert.Empty(h.Log.Errors);
 
             // the arrows find the way: Tab is the fallback, not the rule
