@@ -65,6 +65,9 @@ public class TextSizeTests
                     w.Click("Canvas/SettingsButton");
                     w.Click("Canvas/SystemWindow/system/panel/howplayButton");
                     Shoot("how to play", "Canvas/SystemWindow/system/howplay/text");
+                    w.Click("Canvas/SystemWindow/system/howplay/controlsButton");
+                    Shoot("keyboard and gamepad", "Canvas/SystemWindow/system/controls/text");
+                    w.Click("Canvas/SystemWindow/system/controls/close");
                     w.Click("Canvas/SystemWindow/system/howplay/close");
                     w.Click("Canvas/SystemWindow/system/panel/optionsButton");
                     Shoot("options", "Canvas/SystemWindow/system/options/captionsLabel");
@@ -75,7 +78,7 @@ public class TextSizeTests
             }
             finally { GameProcess.Remove(data); }
         }
-        AccessSheets.Save("text-size", tiles, columns: 5);
+        AccessSheets.Save("text-size", tiles, columns: 6);
         AccessSheets.Save("text-size-item-names", names, columns: 3);
         // each size sets the text larger than the one before, or as large as its box takes (a long name on its
         // close-up's label band reaches that at 125 %)

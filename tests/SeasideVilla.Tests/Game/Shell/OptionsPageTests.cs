@@ -72,7 +72,7 @@ public class OptionsPageTests
     }
 
     [Fact]
-    public void Sheet_the_settings_its_options_page_and_how_to_play_in_both_languages()
+    public void Sheet_the_settings_its_options_page_how_to_play_and_the_keys_page_in_both_languages()
     {
         var tiles = new List<(string, SKBitmap)>();
         foreach (var lang in new[] { "en", "ja" })
@@ -91,9 +91,15 @@ public class OptionsPageTests
                 w.Click($"{Page}/close");
                 w.Click("Canvas/SystemWindow/system/panel/howplayButton");
                 tiles.Add(($"{lang}: how to play", AccessSheets.Shot(h)));
+                // its own page for the keyboard and the gamepad, closed by Esc back to how to play
+                w.Click("Canvas/SystemWindow/system/howplay/controlsButton");
+                tiles.Add(($"{lang}: keyboard and gamepad", AccessSheets.Shot(h)));
+                Assert.Contains(lang == "ja" ? "キーボードとゲームパッド" : "Keyboard and gamepad", h.VisibleTexts());
+                h.Press("escape");
+                w.Sees("Canvas/SystemWindow/system/howplay").DoesNotSee("Canvas/SystemWindow/system/controls");
             }
             finally { GameProcess.Remove(data); }
         }
-        AccessSheets.Save("options-page", tiles);
+        AccessSheets.Save("options-page", tiles, columns: 4);
     }
 }
