@@ -77,6 +77,10 @@ public sealed class DesktopControls
             else if (!chord && KeyAction(key, shift) is { } a) runtime.Focus.Act(a);
             else rest.Add(key);
         }
+        // an arrow or Tab held down repeats as the keyboard repeats it
+        if (!chord)
+            foreach (var key in Repeating)
+                if (Raylib.IsKeyPressedRepeat(key)) runtime.Focus.Act(KeyAction(key, shift).Value);
         if (!double.IsNaN(spaceDownAt) && !Raylib.IsKeyDown(KeyboardKey.Space))
         {
             if (now - spaceDownAt <= TapSeconds) runtime.Focus.Act(NavAction.Press);
@@ -86,6 +90,8 @@ public sealed class DesktopControls
         PollPads();
         return rest;
     }
+
+    static readonly KeyboardKey[] Repeating = { KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Tab };
 
     static readonly GamepadButton[] Watched = Enum.GetValues<GamepadButton>().Where(b => Button(b) != null).ToArray();
 

@@ -11,9 +11,9 @@ public class SoundCaptionTests
     const string Caption = "Canvas/Captions/Text";
 
     [Theory]
-    [InlineData("en", "[rumble: the bed moves]", "[buzz: wrong answer]", "[chime: right answer]\n[clack: a lock opens]", "[the door unlocks and slides open]")]
-    [InlineData("ja", "［ゴロゴロ　ベッドが動く音］", "［ブブー　ちがうようだ］", "［ピンポーン　正解］\n［カチャリ　鍵が開く音］", "［ガラガラ　扉の鍵が開いて開く音］")]
-    public void The_bed_a_wrong_and_a_right_entry_and_the_terrace_door_are_captioned_in_the_games_language(string lang, string bed, string wrong, string right, string door)
+    [InlineData("en", "[rumble: the bed moves]", "[buzz: wrong answer]", "[chime: right answer]\n[clack: a lock opens]", "[the door unlocks and slides open]", "[gulp gulp: the juice is drunk]")]
+    [InlineData("ja", "［ゴロゴロ　ベッドが動く音］", "［ブブー　ちがうようだ］", "［ピンポーン　正解］\n［カチャリ　鍵が開く音］", "［ガラガラ　扉の鍵が開いて開く音］", "［ゴクゴク　ジュースを飲む音］")]
+    public void The_bed_a_wrong_and_a_right_entry_the_terrace_door_and_the_drink_are_captioned_in_the_games_language(string lang, string bed, string wrong, string right, string door, string drink)
     {
         var data = GameProcess.NewDataFolder();
         try
@@ -53,6 +53,11 @@ public class SoundCaptionTests
             w.PlayAll(Walkthrough.Steps.Skip(5).Take(6));
             Assert.Contains(seen, s => s.Split('\n').Contains(door));
             tiles.Add(($"{lang}: after the terrace door", AccessSheets.Shot(h)));
+            w.PlayAll(Walkthrough.Steps.Skip(11).Take(7));
+            w.Play(new Step(19, "to the lounger with the juice", x => x.BackTo("room3").TurnLeft().Click("doorSpot").Click("door").Click("stepOut")
+                .Click("loungerSpot").Use(20, "drink").At("sa4")));
+            Assert.EndsWith(drink, h.TextOf(Caption));
+            tiles.Add(($"{lang}: the drink", AccessSheets.Shot(h)));
             Assert.Empty(h.Log.Errors);
             AccessSheets.Save("sound-captions-" + lang, tiles, columns: 4);
         }
