@@ -106,6 +106,23 @@ public class KeyboardPlaythroughTests
         finally { GameProcess.Remove(data); }
     }
 
+    [Fact]
+    public void The_drawers_colour_gems_open_from_the_keyboard()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            p.NewGame();
+            var w = new Walk(p.Host) { ByFocus = true };
+            w.PlayAll(Walkthrough.Steps.Take(15));
+            w.Play(Walkthrough.OtherLocks.Single(s => s.Number == 16));
+            w.Flag("po1").Got(6);
+            Assert.Empty(p.Host.Log.Errors);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
     /// <summary>
     /// What the focus can reach is what the mouse can click: every button a click reaches is a focus target,
     /// and at every target's point the hand cursor shows over that very thing.
