@@ -17,11 +17,11 @@ display=(xvfb-run -a -s "-screen 0 1920x1080x24")
 if [[ "$what" == all || "$what" == probes ]]; then
   # the release, and the probe built the same way (its visit-all runs the game in its own process)
   dotnet publish src/SeasideVilla.Desktop -p:PublishProfile=linux-x64 -v q -nologo
-  release="$PWD/artifacts/publish/linux-x64/SeasideVilla.Desktop"
+  release="$PWD/artifacts/publish/linux-x64/seaside-villa"
   aotprobe="$PWD/artifacts/probe-aot/SeasideVilla.Probe"
   dotnet publish tools/SeasideVilla.Probe -c Release -r linux-x64 -p:PublishAot=true \
     -p:CopyOutputSymbolsToPublishDirectory=false -o "$(dirname "$aotprobe")" -v q -nologo
-  dev="$PWD/src/SeasideVilla.Desktop/bin/Release/net10.0/SeasideVilla.Desktop"
+  dev="$PWD/src/SeasideVilla.Desktop/bin/Release/net10.0/seaside-villa"
 
   null="$PWD/scripts/asound-null.conf"
   none="$(mktemp)"   # an empty ALSA configuration: no sound device at all

@@ -4,6 +4,8 @@ set -euo pipefail
 need=()
 command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb xauth)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+# the release test reads the window's icon and name with xprop
+command -v xprop >/dev/null 2>&1 || need+=(x11-utils)
 fc-list 2>/dev/null | grep -qi "Noto Sans CJK" || need+=(fonts-noto-cjk)
 # the Linux release is compiled ahead of time and linked by gcc (a test builds it so)
 command -v gcc >/dev/null 2>&1 || need+=(gcc libc6-dev)

@@ -90,6 +90,7 @@ public sealed partial class DesktopHost : IDisposable
         ownsAudio = audio == null;
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
+        Runtime.ExitRequest = RequestQuit;
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
@@ -120,6 +121,7 @@ public sealed partial class DesktopHost : IDisposable
             var steps = Stopwatch.StartNew();
             using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
             var openMs = steps.Elapsed.TotalMilliseconds;
+            if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
@@ -170,6 +172,8 @@ public sealed partial class DesktopHost : IDisposable
                         if (shot == Options.Screenshot) return 1;
                     }
                     else if (shot != null) Log.Info($"screenshot saved: {shot}");
+                    // F12's own shot: the player sees where it went (the note is not in the picture)
+                    if (shot != null && shot != Options.Screenshot) ScreenshotNote.Post(Runtime, shot, failure == null);
                 }
                 else
                 {

@@ -6,7 +6,7 @@ namespace SeasideVilla.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage = """
-        usage: SeasideVilla.Desktop [options]
+        usage: seaside-villa [options]
           --data-dir DIR     where the saved game and the log live (default: the user's data folder)
           --lang ja|en       the language a new game starts in (default: the system's)
           --fullscreen       start full screen (F11 or Alt+Enter switch at any time)

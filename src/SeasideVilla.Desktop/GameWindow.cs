@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
         // Esc belongs to the game (it closes windows), not to raylib's quit
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        IconProblem = WindowIcon.Set();
         unit = Unit();
         var place = choose(Screens(unit), Raylib.GetCurrentMonitor());
         Raylib.SetWindowSize((int)MathF.Round(place.Width * unit), (int)MathF.Round(place.Height * unit));
@@ -61,6 +62,9 @@ public sealed class GameWindow : IDisposable
         }
         return list;
     }
+
+    /// <summary>Why the window has no icon of ours, or null.</summary>
+    public string IconProblem { get; }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

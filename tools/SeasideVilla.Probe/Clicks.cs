@@ -7,11 +7,11 @@ namespace SeasideVilla.Probe;
 /// Plays the game in its window from the splash by random clicks on the buttons a player can reach, pausing
 /// a random while between them (long enough, now and then, for timers and fades), as the test suite's monkey
 /// does without a window. Built as the release is, it shows that every operation the content names is found
-/// and called. Buttons that open a web page are left alone. Exits 1 when a behaviour failed.
+/// and called. Buttons that open a web page or quit the program are left alone. Exits 1 when a behaviour failed.
 /// </summary>
 public static class Clicks
 {
-    static readonly HashSet<string> OpensWebPage = new() { "OnHome", "OnReview", "OnOtherGames", "OnPolicy" };
+    static readonly HashSet<string> LeftAlone = new() { "OnHome", "OnReview", "OnOtherGames", "OnPolicy", "OnQuitBtn" };
 
     public static int Run(int clicks)
     {
@@ -35,7 +35,7 @@ public static class Clicks
                 return;
             }
             if (wait-- > 0) return;
-            var buttons = Pointer.ReachableButtons(h.Runtime).Where(o => !OpensWebPage.Contains(o.GetComponent<Button>().onClick.Method.Name)).ToList();
+            var buttons = Pointer.ReachableButtons(h.Runtime).Where(o => !LeftAlone.Contains(o.GetComponent<Button>().onClick.Method.Name)).ToList();
             if (buttons.Count == 0) { wait = 10; return; }
             var p = buttons[random.Next(buttons.Count)].WorldCentre();
             h.Pointer.Down(p);

@@ -16,7 +16,7 @@ public static partial class Outside
         if (!string.IsNullOrEmpty(env)) return env;
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
         {
-            var f = Path.Combine(d.FullName, "src", "SeasideVilla.Desktop", "bin", "Release", "net10.0", "SeasideVilla.Desktop");
+            var f = Path.Combine(d.FullName, "src", "SeasideVilla.Desktop", "bin", "Release", "net10.0", "seaside-villa");
             if (File.Exists(f)) return f;
         }
         throw new FileNotFoundException("the desktop game is not built (dotnet build -c Release), or set SEASIDE_VILLA_EXE");

@@ -11,16 +11,17 @@ namespace SeasideVilla.Snap;
 ///   --scene Game --out game.png          a scene after a few frames
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
 ///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails of its own shape
+///   --picture icon.svg --size 64x64 --out icon-64.png   one SVG file at a size (the program's icons are made so)
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
 /// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --picture FILE.svg) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Out, Content, Stage, Lang = "ja";
+        public string Scene, View, Sheet, Picture, Out, Content, Stage, Lang = "ja";
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
 
@@ -34,6 +35,7 @@ public static class SnapCommand
         try
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
+            if (o.Picture != null) return Picture(o, stdout, stderr);
             var host = NewHost(o, log);
             if (o.Scene != null ? !host.LoadScene(o.Scene) : PlaceView(host, o.View, o) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
@@ -75,6 +77,25 @@ public static class SnapCommand
         }
         finally { foreach (var (_, b) in tiles) b.Dispose(); }
         return Fail(log, stderr, 0);
+    }
+
+    /// <summary>One SVG file drawn to fill width x height, kept with straight (not premultiplied) alpha as PNG files are.</summary>
+    static int Picture(Options o, TextWriter stdout, TextWriter stderr)
+    {
+        using var svg = new Svg.Skia.SKSvg();
+        if (svg.Load(o.Picture) is not { } picture) { stderr.WriteLine($"{o.Picture} cannot be read as SVG"); return 1; }
+        using var bitmap = new SKBitmap(new SKImageInfo(o.Width, o.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(o.Width / picture.CullRect.Width, o.Height / picture.CullRect.Height);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture, new SKPaint { IsAntialias = true });
+        }
+        using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+        using (var file = File.Create(o.Out)) data.SaveTo(file);
+        stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {o.Width}x{o.Height}");
+        return 0;
     }
 
     /// <summary>
@@ -137,6 +158,7 @@ public static class SnapCommand
                     case "--scene": o.Scene = Next(); break;
                     case "--view": o.View = Next(); break;
                     case "--sheet": o.Sheet = Next(); break;
+                    case "--picture": o.Picture = Next(); break;
                     case "--out": o.Out = Next(); break;
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;
@@ -156,7 +178,7 @@ public static class SnapCommand
                 return null;
             }
         }
-        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0);
+        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0) + (o.Picture != null ? 1 : 0);
         if (modes != 1 || o.Out == null || o.Width <= 0 || o.Height <= 0 || o.Frames < 0) return null;
         return o;
     }

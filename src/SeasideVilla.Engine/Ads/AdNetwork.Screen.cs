@@ -18,6 +18,12 @@ public partial class AdNetwork
     /// <summary>The size of a full-screen ad's close button on the canvas.</summary>
     public static Vector2 CloseButtonSize => CloseSize;
 
+    /// <summary>
+    /// Whether the ad's own lines (the reward countdown) are in Japanese: the app's language, asked each time
+    /// they are drawn, as an SDK shows its ads in the app's locale. English while unset.
+    /// </summary>
+    public Func<bool> Japanese { get; set; }
+
     /// <summary>True while a full-screen ad covers the game.</summary>
     public virtual bool Covers => Showing != null;
 
@@ -80,7 +86,8 @@ public partial class AdNetwork
         drawnSeconds = seconds;
         if (ad is RewardedAd r)
         {
-            var line = r.RewardEarned ? "報酬を獲得しました · Reward earned" : $"報酬まで {seconds} 秒 · Reward in {seconds} s";
+            bool ja = Japanese?.Invoke() ?? false;
+            var line = r.RewardEarned ? (ja ? "報酬を獲得しました" : "Reward earned") : ja ? $"報酬まで {seconds} 秒" : $"Reward in {seconds} s";
             list.Label(line, Place(new Vector2(460, 30)), new Vector2(1000, 60), 34, white);
         }
         else if (!closable)

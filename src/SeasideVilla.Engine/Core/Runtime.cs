@@ -264,6 +264,23 @@ public sealed partial class Runtime
     // ---------- quitting ----------
 
     /// <summary>
+    /// Set by a host whose player may leave the program from inside the game (a desktop window): it ends the
+    /// program after the current frame, as closing the window does. Unset on hosts without a way out.
+    /// </summary>
+    public Action ExitRequest { get; set; }
+
+    /// <summary>True when the game may offer a way out of the program.</summary>
+    public bool CanExit => ExitRequest != null;
+
+    /// <summary>Asks the host to end the program (the store is written out as the host stops).</summary>
+    public void Exit()
+    {
+        if (ExitRequest == null) { Log.Error("exit asked for, but this host has no way out of the program"); return; }
+        Log.Info("exit asked for by the game");
+        ExitRequest();
+    }
+
+    /// <summary>
     /// Ends the game as engines do on quit: the preference store and the settings are written out, so keys set without a flush
     /// (the settings window's) are kept. Hosts call it once their loop has stopped; calling it again only flushes again.
     /// </summary>

@@ -66,7 +66,7 @@ public sealed class KeyInput
             if (hit != null || covered) return hit;
         }
         var button = o.GetComponent<Button>();
-        if (button is { interactable: true, onClick: not null } && button.key == key) return o;
+        if (button is { interactable: true, onClick: not null } && (button.key == key || button.key == KeyNames.Any)) return o;
         if (TakesClicks(o, button) && CoversCanvas(t, o.Size, canvas)) covered = true;
         return null;
     }

@@ -10,7 +10,7 @@ namespace SeasideVilla.Engine;
 /// would. A slider that has the focus takes the arrows along its own direction. When what had the focus goes
 /// away (a new view, a window closed) the focus passes to the clickable nearest to where it was.
 /// Back, Menu and the slot steps press the buttons that carry the keys "escape", "menu", "slotprev" and
-/// "slotnext", as those keys do.
+/// "slotnext", as those keys do; on a screen that any key skips, every action skips it.
 /// </summary>
 public sealed class Focus
 {
@@ -58,6 +58,9 @@ public sealed class Focus
             case NavAction.SlotPrev: return keys.Press(KeyNames.SlotPrev);
             case NavAction.SlotNext: return keys.Press(KeyNames.SlotNext);
         }
+        // a screen that any key skips (the splash) takes these too
+        if (KeyInput.Target(runtime, KeyNames.Any) is { } any && any.GetComponent<Button>().key == KeyNames.Any)
+            return keys.Press(KeyNames.Any);
         var all = Clickables.Now(runtime);
         var at = Resolve(all);
         runtime.MarkDirty();

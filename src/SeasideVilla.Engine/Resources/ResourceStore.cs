@@ -115,6 +115,9 @@ public sealed partial class ResourceStore
         {
             var c = Path.Combine(d.FullName, "content");
             if (Directory.Exists(Path.Combine(c, "scenes"))) return c;
+            // a macOS application bundle keeps it in Contents/Resources, beside the program's Contents/MacOS
+            var bundled = Path.Combine(d.FullName, "Resources", "content");
+            if (Directory.Exists(Path.Combine(bundled, "scenes"))) return bundled;
         }
         return Path.Combine(AppContext.BaseDirectory, "content");
     }

@@ -29,6 +29,8 @@ public class AdMobManager : Behaviour
         {
             instance = this;
             DontDestroyOnLoad(gameObject);
+            // the ads' own lines follow the language the player chose
+            if (Ads != null) Ads.Japanese = () => Global.instance?.jpn ?? false;
         }
         else Destroy(gameObject);
         android_BannerID = BuildConfig.BannerId;

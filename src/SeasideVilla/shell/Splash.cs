@@ -6,6 +6,8 @@ namespace SeasideVilla;
 /// The splash picture: fades in, stays, fades out, then the title scene loads. The alpha keeps rising
 /// during the delay, so the fade-out starts from above 1 and the picture stays opaque for a while longer.
 /// Its first frame also starts loading the first interstitial.
+/// Once a player has sat through it whole (remembered in the settings), a click or a key goes straight
+/// to the title: the skip button covering the splash is shown only then.
 /// </summary>
 public class Splash : Behaviour
 {
@@ -19,6 +21,12 @@ public class Splash : Behaviour
     public float variationIN;
     public float variationOUT;
     public bool fadeIn = true;
+    /// <summary>The button over the whole splash that skips it; shown only once the splash has been seen whole.</summary>
+    public GameObject skip;
+
+    /// <summary>The setting that says the splash has been seen whole once.</summary>
+    public const string SeenKey = "splash.seen";
+    bool started, left;
 
     public override void Awake()
     {
@@ -26,6 +34,7 @@ public class Splash : Behaviour
         var c = image.color;
         color = new Color(c.r, c.g, c.b, 0);
         image.color = color;
+        skip?.SetActive(Runtime.Settings.GetBool(SeenKey));
     }
 
     public override void Start()
@@ -34,6 +43,7 @@ public class Splash : Behaviour
         variationOUT = 1 / secondsOUT;
         Invoke(nameof(FadeOut), secondsIN + delay);
         AdMobManager.instance.LoadAd();
+        started = true;
     }
 
     public override void Update(float dt)
@@ -44,10 +54,28 @@ public class Splash : Behaviour
             return;
         }
         color.a -= variationOUT * dt;
-        if (color.a <= 0) Runtime.LoadScene(sceneName);
+        if (color.a <= 0) Leave();
     }
 
     public override void OnGUI() => image.color = color;
 
     public void FadeOut() => fadeIn = false;
+
+    /// <summary>Bound to the skip button: the title at once (after the first frame, which starts the first ad's load).</summary>
+    public void Skip()
+    {
+        if (started) Leave();
+    }
+
+    void Leave()
+    {
+        Runtime.LoadScene(sceneName);
+        if (left) return;
+        left = true;
+        if (!Runtime.Settings.GetBool(SeenKey))
+        {
+            Runtime.Settings.SetBool(SeenKey, true);
+            Runtime.Settings.Save();
+        }
+    }
 }

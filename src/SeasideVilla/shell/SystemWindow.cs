@@ -4,7 +4,7 @@ namespace SeasideVilla;
 
 /// <summary>
 /// The settings window: language, sound effects, music volume, how to play, credits, the privacy policy and
-/// the hint list. While it is open the medium-rectangle banner replaces the bottom banner; closing it writes
+/// the hint list, and the way back to the title. While it is open the medium-rectangle banner replaces the bottom banner; closing it writes
 /// the language and sound switches to the store (flushed with the next save).
 /// </summary>
 public class SystemWindow : Behaviour
@@ -21,6 +21,10 @@ public class SystemWindow : Behaviour
     /// <summary>The music volume; its changes call OnVolumeBGM.</summary>
     public Slider slider;
     public GameObject hint_mokuji;
+    /// <summary>The overlay that fades the game out to the title; without one the window offers no way back.</summary>
+    public FadeOutScreen titleFade;
+    /// <summary>The "Back to title" button, shown when there is a title to go back to.</summary>
+    public GameObject backToTitle;
 
     static AudioManager Audio => AudioManager.instance;
 
@@ -29,6 +33,7 @@ public class SystemWindow : Behaviour
         language_bg.sprite = Global.instance.jpn ? jpn_bg : eng_bg;
         se_bg.sprite = Audio.se ? se_on : se_off;
         if (Audio.musicPlayer != null) slider.value = Audio.musicPlayer.volume;
+        backToTitle?.SetActive(titleFade != null);
     }
 
     public void OnOpen()
@@ -94,6 +99,25 @@ public class SystemWindow : Behaviour
             return;
         }
         Runtime.Device.OpenUrl(address);
+    }
+
+    /// <summary>
+    /// Back to the title: the switches are written as closing writes them, the whole game is saved (so the
+    /// title offers to continue it where it stands), the window's banner goes (the title shows none) and the
+    /// game fades out to the title.
+    /// </summary>
+    public void OnBackToTitle()
+    {
+        if (titleFade == null || titleFade.goFade) return;
+        Audio.PlaySE(0);
+        Runtime.Prefs.SetInt("jpn", Global.instance.jpn ? 1 : 0);
+        Runtime.Prefs.SetInt("se", Audio.se ? 1 : 0);
+        Runtime.Prefs.SetInt("bgm", Audio.bgm ? 1 : 0);
+        Global.instance.OnSave();
+        // the title is as quiet as on a fresh start; the game starts its music again on the way back in
+        Audio.StopBGM();
+        AdMobManager.instance.DestroyBanner2();
+        titleFade.OnStart();
     }
 
     public void OpenMokuji() { Audio.PlaySE(0); hint_mokuji.SetActive(true); }

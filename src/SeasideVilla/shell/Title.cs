@@ -12,6 +12,8 @@ public class Title : Behaviour
     public GameObject ContinueBtn;
     /// <summary>The confirmation window for a new game over a saved one.</summary>
     public GameObject ActionMessage;
+    /// <summary>Quits the program; shown only where the host offers a way out (a desktop window).</summary>
+    public GameObject QuitBtn;
 
     bool SavedGameExists => Runtime.Prefs.GetString("presentScene", "") != "";
 
@@ -19,6 +21,19 @@ public class Title : Behaviour
     {
         if (!SavedGameExists) ContinueBtn.SetActive(false);
         ActionMessage.SetActive(false);
+        if (QuitBtn != null)
+        {
+            QuitBtn.SetActive(Runtime.CanExit);
+            // with nothing to continue, quit moves up into the continue button's place
+            if (!SavedGameExists) QuitBtn.LocalPosition = QuitBtn.LocalPosition with { Y = ContinueBtn.LocalPosition.Y };
+        }
+    }
+
+    /// <summary>Leaves the program (desktop); the host writes everything out as it stops.</summary>
+    public void OnQuitBtn()
+    {
+        AudioManager.instance.PlaySE(0);
+        Runtime.Exit();
     }
 
     public void OnStartBtn()

@@ -59,10 +59,14 @@ public class EndScenesTests
         Assert.True(host.Shown("Canvas/Message"));
         Assert.Equal(caption, host.TextOf("Canvas/Message/Text"));
         Assert.Equal(new[] { 23 }, host.Heard());
+        // the caption closes as every window does, by Esc
+        Assert.True(host.Press("escape"));
+        Assert.False(host.Shown("Canvas/Message"));
+        host.Audio.Effects.Clear();
 
         // the end button lies clear of the caption window and of the banner
         host.Tap("Canvas/endBtn");
-        Assert.Equal(new[] { 23, 25 }, host.Heard());
+        Assert.Equal(new[] { 25 }, host.Heard());
         Assert.Equal("room1", host.Prefs.GetString("presentScene"));
         shell.Until("End");
         shell.Gone("Canvas/FadeIn");

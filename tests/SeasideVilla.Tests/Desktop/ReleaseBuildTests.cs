@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace SeasideVilla.Tests.Desktop;
@@ -17,15 +16,15 @@ public class ReleaseBuildTests : IDisposable
     [WindowFact(needsTool: "gcc")]
     public void Compiled_ahead_of_time_every_view_is_made_and_drawn_and_every_button_runs_without_an_error()
     {
-        var repo = Repo();
+        var repo = Release.Repo();
         var bin = Path.Combine(dir, "bin");
         // its own artifacts folder: the working tree's build outputs are left as they are
-        var (code, output) = Run("dotnet", repo, TimeSpan.FromMinutes(10), "publish", Path.Combine(repo, "tools", "SeasideVilla.Probe"),
+        var (code, output) = Release.Run("dotnet", repo, TimeSpan.FromMinutes(10), null, "publish", Path.Combine(repo, "tools", "SeasideVilla.Probe"),
             "-c", "Release", "-r", "linux-x64", "-p:PublishAot=true", "-p:CopyOutputSymbolsToPublishDirectory=false",
             "--artifacts-path", Path.Combine(dir, "artifacts"), "-o", bin, "-nologo");
         Assert.True(code == 0, "the ahead-of-time build failed:\n" + output);
 
-        (code, output) = Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), "visit-all", "--frames-per-view", "2");
+        (code, output) = Release.Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), null, "visit-all", "--frames-per-view", "2");
         Assert.True(code == 0, output);
         var walked = Regex.Match(output, @"after (\d+) views in \d+ changes");
         Assert.True(walked.Success, output);
@@ -33,37 +32,9 @@ public class ReleaseBuildTests : IDisposable
         Assert.DoesNotContain(output.Split('\n'), l => l.Contains("ERROR") && !l.Contains("audio") && !l.Contains("sound"));
 
         // played from the splash by random clicks: every operation the buttons name is found and runs
-        (code, output) = Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), "clicks", "150");
+        (code, output) = Release.Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), null, "clicks", "150");
         Assert.True(code == 0, output);
         Assert.Matches(@"150 clicks in \d+ frames, scenes seen: Game, Splash, Title; 0 failures", output);
-    }
-
-    static string Repo()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "SeasideVilla.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository is not above the tests");
-    }
-
-    static (int Code, string Output) Run(string program, string workDir, TimeSpan timeout, params string[] args)
-    {
-        var psi = new ProcessStartInfo(program) { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
-        psi.Environment["DOTNET_NOLOGO"] = "1";
-        using var p = Process.Start(psi)!;
-        var output = new System.Text.StringBuilder();
-        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, $"{Path.GetFileName(program)} did not finish within {timeout}:\n{output}");
-        }
-        p.WaitForExit();
-        lock (output) return (p.ExitCode, output.ToString());
     }
 
     public void Dispose()

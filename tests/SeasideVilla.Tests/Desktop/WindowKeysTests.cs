@@ -28,7 +28,8 @@ public class WindowKeysTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", pictures);
         try
         {
-            using var host = Host("--frames", "600");
+            using var host = Host("--frames", "600", "--lang", "en");
+            string note = null;
             host.AfterFrame = (h, frame) =>
             {
                 if (frame == 2)
@@ -38,12 +39,14 @@ public class WindowKeysTests : IDisposable
                     h.Prefs.SetString("jpn_probe", "set without a flush");
                 }
                 if (frame == 5) Xdotool("key F12");
+                if (frame == 11) note = h.Runtime.FindPath("Notice/Text")?.GetComponent<SeasideVilla.Engine.Text>()?.text;
                 if (frame == 12) Xdotool("key ctrl+q");
             };
             Assert.Equal(0, host.Run());
             Assert.True(host.FramesDrawn + host.FramesIdle < 600, "Ctrl+Q ends the game at once");
             var shot = Assert.Single(Directory.GetFiles(pictures, "Seaside Villa *.png"));
             Assert.Contains(host.Log.Texts, l => l == "screenshot saved: " + shot);
+            Assert.Equal("Screenshot saved\n" + Path.GetFileName(shot), note);
             using (var b = SkiaSharp.SKBitmap.Decode(shot)) Assert.Equal((1536, 864), (b.Width, b.Height));
 
             var stored = Stored();

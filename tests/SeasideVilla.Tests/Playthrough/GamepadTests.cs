@@ -70,6 +70,25 @@ public class GamepadTests
     }
 
     [Fact]
+    public void After_the_first_start_a_pad_button_skips_the_splash_as_a_key_does()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using (var first = GameProcess.AtTitle(data)) first.Host.Quit();
+            using var p = GameProcess.Start(data);
+            var h = p.Host;
+            h.Frames(2);
+            Still(h);
+            Assert.Equal("Splash", p.Scene);
+            Button(h, PadButton.South);
+            // the fade to the title starts at once, long before the splash's own time
+            p.Until("Title", 1.5);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    [Fact]
     public void The_stick_moves_once_per_push_and_again_after_it_came_back()
     {
         var data = GameProcess.NewDataFolder();

@@ -17,6 +17,30 @@ public class HintAdTests
 
     static int[] Offered(GameProcess p) => Enumerable.Range(1, 20).Where(n => p.Host.Shown(HintOf(n))).ToArray();
 
+    [Theory]
+    [InlineData("en", "Reward in 2 s", "Reward earned")]
+    [InlineData("ja", "報酬まで 2 秒", "報酬を獲得しました")]
+    public void The_reward_countdown_speaks_the_games_language_only(string language, string countdown, string earned)
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data, language);
+            p.NewGame();
+            var w = new Walk(p.Host);
+            w.Wait(1);
+            w.Click(HintButton).Click(HintOf(1)).Sees(Offer).Click(Watch);
+            p.Host.Frames(1);
+            var other = language == "ja" ? "Reward" : "報酬";
+            Assert.Contains(countdown, p.Host.VisibleTexts());
+            Assert.DoesNotContain(p.Host.VisibleTexts(), t => t.Contains(other));
+            w.Wait(p.Ads.Settings.RewardedSeconds + 0.1);
+            Assert.Contains(earned, p.Host.VisibleTexts());
+            Assert.DoesNotContain(p.Host.VisibleTexts(), t => t.Contains(other));
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
     [Fact]
     public void A_hint_opens_after_its_rewarded_ad_is_watched_and_a_later_one_is_refused_when_no_ad_can_be_had()
     {

@@ -71,7 +71,10 @@ public class KeyboardPlaythroughTests
             Assert.Null(p.Ads.Showing);
             w.Wait(0.1).Sees("Canvas/HintPage");
             Assert.Equal(HintTexts.English[0], h.TextOf("Canvas/HintPage/hintText/Text"));
-            // Esc closes the page
+            // Esc closes the text, then the page
+            h.Act(NavAction.Back);
+            h.Frames(1);
+            w.DoesNotSee("Canvas/HintPage/hintText").Sees("Canvas/HintPage");
             h.Act(NavAction.Back);
             h.Frames(1);
             w.DoesNotSee("Canvas/HintPage");

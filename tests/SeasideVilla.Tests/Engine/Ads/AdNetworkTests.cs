@@ -133,7 +133,7 @@ public class AdNetworkTests
         var journal = new List<string>();
         ad.OnAdFullScreenContentClosed += () => journal.Add("closed");
         ad.Show(r => journal.Add("reward " + r.Amount));
-        Assert.Contains("報酬まで 10 秒 · Reward in 10 s", host.VisibleTexts());
+        Assert.Contains("Reward in 10 s", host.VisibleTexts());
         host.Advance(watchToTheEnd ? 10.1 : 4);
         host.ClickAt(net.CloseButtonCentre.Value);
         host.Advance(5);

@@ -81,6 +81,21 @@ public class HintPageTests
         Assert.Single(host.VisibleTexts(), t => t == HintTexts.English[2]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_or_a_right_click_puts_the_text_away_first_then_closes_the_page(bool rightClick)
+    {
+        using var shell = new Shell.Shell();
+        var host = Unlocked(shell);
+        OpenHint(host, 3);
+        Assert.True(rightClick ? host.RightClick() : host.Press("escape"));
+        Assert.False(host.Shown(PageText));
+        Assert.True(host.Shown(PageOf(3)));
+        Assert.True(rightClick ? host.RightClick() : host.Press("escape"));
+        Assert.False(host.Shown(Page));
+    }
+
     [Fact]
     public void A_page_opened_with_no_hint_named_shows_nothing()
     {

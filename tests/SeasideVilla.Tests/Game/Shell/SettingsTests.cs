@@ -122,6 +122,9 @@ public class SettingsTests
         host.Tap("Canvas/SettingsButton");
         host.Tap(Panel + "/howplayButton");
         Assert.True(host.Shown(Window + "/howplay"));
+        // the page names the desktop's keys too
+        var page = string.Join("\n", host.VisibleTexts());
+        foreach (var key in new[] { "Space", "Esc", "right click", "F11", "F12", "Ctrl+Q" }) Assert.Contains(key, page);
         Assert.False(host.Click(Panel + "/creditsButton"));   // the page lies over the window's buttons
         host.Tap(Window + "/howplay/close");
         host.Tap(Panel + "/creditsButton");

@@ -57,14 +57,25 @@ public class TitleTests
         Assert.True(host.Audio.MusicPlaying);
     }
 
-    [Fact]
-    public void Keeping_the_saved_game_closes_the_question_and_changes_nothing()
+    [Theory]
+    [InlineData("its keep button")]
+    [InlineData("Esc")]
+    [InlineData("a right click")]
+    public void Keeping_the_saved_game_closes_the_question_and_changes_nothing(string how)
     {
         using var shell = new Shell();
         var host = shell.AtTitle(prefs: Store(savedGame: true));
         host.Tap("Canvas/StartBtn");
-        host.Tap("Canvas/ActionMessage/dialog/no");
+        Assert.True(host.Shown("Canvas/ActionMessage"));
+        switch (how)
+        {
+            case "Esc": Assert.True(host.Press("escape")); break;
+            case "a right click": Assert.True(host.RightClick()); break;
+            default: host.Tap("Canvas/ActionMessage/dialog/no"); break;
+        }
         Assert.False(host.Shown("Canvas/ActionMessage"));
+        // with the question gone, Esc has nothing more to close on the title
+        Assert.False(host.Press("escape"));
         Assert.Empty(host.Heard());
         Assert.False(AudioManager.instance.se);
         Assert.Empty(shell.Ads.Banners);
