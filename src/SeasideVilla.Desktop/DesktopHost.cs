@@ -16,7 +16,7 @@ namespace SeasideVilla.Desktop;
 public sealed partial class DesktopHost : IDisposable
 {
     /// <summary>A setting of the desktop: 1 shows the hotspot outlines all the time, as holding Space does.</summary>
-    public const string OutlineKey = "desktop.outline";
+    public const string OutlineKey = PlayerOptions.OutlineKey;
     /// <summary>Every setting of the desktop host starts so (they live in settings.txt, never in the saved game).</summary>
     public const string SettingsPrefix = "desktop.";
 

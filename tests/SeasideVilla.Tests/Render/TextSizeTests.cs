@@ -37,9 +37,10 @@ public class TextSizeTests
                     {
                         h.Frames(1);
                         var label = $"{lang} {percent} %: {what}";
+                        var px = CheckFits(h, label, textPath);
                         sizes.TryAdd($"{lang} {what}", new());
-                        sizes[$"{lang} {what}"].Add(CheckFits(h, label, textPath));
-                        tiles.Add((label, AccessSheets.Shot(h)));
+                        sizes[$"{lang} {what}"].Add(px);
+                        tiles.Add(($"{label} ({px:0.#} px)", AccessSheets.Shot(h)));
                     }
 
                     // the longest message the game shows: a souvenir's caption
