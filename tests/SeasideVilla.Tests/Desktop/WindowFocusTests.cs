@@ -3,6 +3,7 @@ using System.Numerics;
 using SeasideVilla.Desktop;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
+using SeasideVilla.Engine.Platform;
 
 namespace SeasideVilla.Tests.Desktop;
 
@@ -58,6 +59,53 @@ public class WindowFocusTests : IDisposable
         Assert.Empty(host.Log.Errors);
 
         void Key(string k) { sent.Add(k); Xdotool("key " + k); }
+    }
+
+    [WindowFact(needsXdotool: true)]
+    public void M_opens_the_settings_and_the_options_page_switches_full_screen_which_is_remembered()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", dir, "--window", "1280x720", "--windowed", "--lang", "en", "--frames", "1800" }, out var o, out var m), m);
+        var goals = new Queue<string>(new[] { "Canvas/SystemWindow/system/panel/optionsButton", "Canvas/SystemWindow/system/options/fullscreen" });
+        long waitUntil = 0;
+        bool menuSent = false, done = false, wasFull = false;
+        using (var host = new DesktopHost(o, audio: new RecordingAudio()))
+        {
+            host.AfterFrame = (h, frame) =>
+            {
+                if (frame < waitUntil || frame < 3) return;
+                waitUntil = frame + 3;
+                var r = h.Runtime;
+                if (!menuSent)
+                {
+                    // the game fades in first; then M opens the settings
+                    if (!Clickables.Now(r).Any(c => c.Object?.Name == "SettingsButton")) return;
+                    var p = h.ScreenPointOf(new Vector2(960, 540));
+                    Xdotool($"mousemove {(int)p.X} {(int)p.Y} sleep 0.1");
+                    Xdotool("key m");
+                    menuSent = true;
+                    return;
+                }
+                if (goals.Count == 0)
+                {
+                    if (!done && r.Window.Fullscreen) { wasFull = true; done = true; Xdotool("key Escape"); Xdotool("key Escape"); waitUntil = frame + 10; return; }
+                    if (done) h.RequestQuit();
+                    return;
+                }
+                var goal = r.FindPath(goals.Peek());
+                if (goal == null || !Clickables.Now(r).Any(c => c.Object == goal)) return;
+                if (!r.Focus.Visible) { Xdotool("key Down"); return; }
+                var here = r.Focus.Target!.Value;
+                if (here.Object == goal) { goals.Dequeue(); Xdotool("key Return"); waitUntil = frame + 10; return; }
+                var to = Clickables.Now(r).First(c => c.Object == goal).Centre - here.Centre;
+                Xdotool("key " + (Math.Abs(to.X) >= Math.Abs(to.Y) ? (to.X > 0 ? "Right" : "Left") : (to.Y > 0 ? "Down" : "Up")));
+            };
+            var rc = host.Run();
+            Assert.True(rc == 0, string.Join("\n", host.Log.Errors));
+            Assert.True(wasFull, $"full screen was not reached; goals left: {string.Join(", ", goals)}");
+            Assert.Empty(host.Log.Errors);
+        }
+        // kept in the settings file with the window's place
+        Assert.True(new Settings(Path.Combine(dir, "settings.txt"), new Log()).GetBool(WindowPlacement.FullscreenKey));
     }
 
     static void Xdotool(string args)
