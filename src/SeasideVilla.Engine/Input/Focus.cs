@@ -80,14 +80,14 @@ public sealed class Focus
                 pointer.Up(here.Point);
                 return true;
             case NavAction.Next or NavAction.Prev:
-                var order = ReadingOrder(all);
+                var order = FocusSearch.ReadingOrder(all);
                 int i = order.FindIndex(c => Same(c, here));
                 Take(order[((i < 0 ? 0 : i) + (action == NavAction.Next ? 1 : -1) + order.Count) % order.Count]);
                 return true;
             default:
                 var dir = Direction(action);
                 if (here.Object?.GetComponent<Slider>() is { } s && SlideAlong(s, here.Object, dir)) return true;
-                if (Step(all, here, dir) is not { } next) return false;
+                if (FocusSearch.Step(all, here, dir) is not { } next) return false;
                 Take(next);
                 return true;
         }
@@ -97,7 +97,7 @@ public sealed class Focus
     public GameObject Peek(NavAction action)
     {
         var all = Clickables.Now(runtime);
-        return Resolve(all) is { } here && Step(all, here, Direction(action)) is { } next ? next.Object : null;
+        return Resolve(all) is { } here && FocusSearch.Step(all, here, Direction(action)) is { } next ? next.Object : null;
     }
 
     /// <summary>Adds the ring to the frame, while it shows.</summary>
@@ -120,7 +120,7 @@ public sealed class Focus
         lastCentre = c.Centre;
     }
 
-    static bool Same(Clickable a, Clickable b) => a.Object == b.Object;
+    internal static bool Same(Clickable a, Clickable b) => a.Object == b.Object;
 
     /// <summary>The focused clickable, or the one nearest to where the focus last was when that one is gone.</summary>
     Clickable? Resolve(List<Clickable> all)
@@ -154,44 +154,4 @@ public sealed class Focus
         s.value += MathF.Sign(dot) * step;
         return true;
     }
-
-    /// <summary>
-    /// The nearest clickable in a direction: one whose centre lies beyond this one's in that direction, either
-    /// overlapping this one's band across the direction or more ahead than aside. Those in the band come first; then the gap along the direction counts
-    /// thirteen times the offset across it (squared), so a thing straight ahead wins over a nearer one off to
-    /// the side. Null when nothing lies that way.
-    /// </summary>
-    public static Clickable? Step(IReadOnlyList<Clickable> all, Clickable from, Vector2 dir)
-    {
-        Clickable? best = null;
-        (bool band, float score) bestKey = default;
-        foreach (var c in all)
-        {
-            if (Same(c, from)) continue;
-            float ahead = Vector2.Dot(c.Centre - from.Centre, dir);
-            if (ahead <= 0.5f) continue;
-            bool vertical = dir.X == 0;
-            float gap = vertical
-                ? (dir.Y > 0 ? c.Min.Y - from.Max.Y : from.Min.Y - c.Max.Y)
-                : (dir.X > 0 ? c.Min.X - from.Max.X : from.Min.X - c.Max.X);
-            gap = Math.Max(0, gap);
-            float across = vertical ? c.Centre.X - from.Centre.X : c.Centre.Y - from.Centre.Y;
-            bool band = vertical
-                ? c.Max.X > from.Min.X && c.Min.X < from.Max.X
-                : c.Max.Y > from.Min.Y && c.Min.Y < from.Max.Y;
-            // off the band, only what lies more ahead than aside (within about 63 degrees of the direction)
-            if (!band && ahead * 2 < Math.Abs(across)) continue;
-            var key = (band, score: 13 * gap * gap + across * across);
-            if (best == null || (key.band && !bestKey.band) || (key.band == bestKey.band && key.score < bestKey.score))
-            {
-                best = c;
-                bestKey = key;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>Top to bottom in rows, left to right within a row (things whose tops lie within 60 px share a row).</summary>
-    public static List<Clickable> ReadingOrder(IEnumerable<Clickable> all) =>
-        all.OrderBy(c => MathF.Floor(c.Min.Y / 60)).ThenBy(c => c.Min.X).ThenBy(c => c.Min.Y).ToList();
 }

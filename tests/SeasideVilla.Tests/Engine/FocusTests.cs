@@ -51,7 +51,7 @@ public class FocusTests
     {
         var all = Layout(layout);
         var dir = direction switch { "Up" => -Vector2.UnitY, "Down" => Vector2.UnitY, "Left" => -Vector2.UnitX, _ => Vector2.UnitX };
-        var next = Focus.Step(all, all.Single(c => c.Object.Name == from), dir);
+        var next = FocusSearch.Step(all, all.Single(c => c.Object.Name == from), dir);
         Assert.Equal(expected, next?.Object.Name);
     }
 
@@ -67,7 +67,7 @@ public class FocusTests
             {
                 var c = queue.Dequeue();
                 foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
-                    if (Focus.Step(all, c, d) is { } n && seen.Add(n.Object.Name)) queue.Enqueue(n);
+                    if (FocusSearch.Step(all, c, d) is { } n && seen.Add(n.Object.Name)) queue.Enqueue(n);
             }
             Assert.Equal(all.Select(c => c.Object.Name).OrderBy(n => n), seen.OrderBy(n => n));
         }
@@ -76,7 +76,7 @@ public class FocusTests
     [Fact]
     public void Tab_goes_in_reading_order_rows_first()
     {
-        var order = Focus.ReadingOrder(Layout("c 400 10 50 50; a 0 0 50 50; d 0 200 50 50; b 200 30 50 50"));
+        var order = FocusSearch.ReadingOrder(Layout("c 400 10 50 50; a 0 0 50 50; d 0 200 50 50; b 200 30 50 50"));
         Assert.Equal("a b c d", string.Join(" ", order.Select(c => c.Object.Name)));
     }
 
