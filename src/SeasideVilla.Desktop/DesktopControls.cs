@@ -101,8 +101,9 @@ public sealed class DesktopControls
         {
             if (!Raylib.IsGamepadAvailable(i)) { pads.Poll(i, null, Array.Empty<PadButton>(), Vector2.Zero); continue; }
             var pressed = Watched.Where(b => Raylib.IsGamepadButtonPressed(i, b)).Select(b => Button(b).Value).ToList();
+            var held = Watched.Where(b => Raylib.IsGamepadButtonDown(i, b)).Select(b => Button(b).Value).ToList();
             var stick = new Vector2(Raylib.GetGamepadAxisMovement(i, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(i, GamepadAxis.LeftY));
-            pads.Poll(i, Raylib.GetGamepadName_(i) ?? "", pressed, stick);
+            pads.Poll(i, Raylib.GetGamepadName_(i) ?? "", pressed, stick, held);
         }
     }
 }

@@ -70,6 +70,42 @@ public class GamepadTests
     }
 
     [Fact]
+    public void A_direction_held_on_the_d_pad_or_the_stick_repeats_after_a_moment_and_stops_when_let_go()
+    {
+        var data = GameProcess.NewDataFolder();
+        try
+        {
+            using var p = GameProcess.AtTitle(data);
+            var h = p.Host;
+            var right = new[] { PadButton.DpadRight };
+            var times = new List<double>();
+            double start = h.Runtime.Time;
+            void Poll(IEnumerable<PadButton> pressed, IEnumerable<PadButton> held, Vector2 stick)
+            {
+                foreach (var a in h.Gamepads.Poll(0, Pad, pressed, stick, held))
+                    if (a == NavAction.Right) times.Add(Math.Round(h.Runtime.Time - start, 2));
+                h.Frames(1);
+            }
+            Poll(right, right, Vector2.Zero);
+            while (h.Runtime.Time - start < 0.8) Poll(Array.Empty<PadButton>(), right, Vector2.Zero);
+            var held = times.Count;
+            for (int i = 0; i < 30; i++) Poll(Array.Empty<PadButton>(), Array.Empty<PadButton>(), Vector2.Zero);
+            Assert.Equal(held, times.Count);
+            // the press, then repeats from 0.45 s every 0.12 s
+            Assert.Equal(0, times[0]);
+            Assert.InRange(times[1], Gamepads.RepeatAfter, Gamepads.RepeatAfter + 0.02);
+            Assert.Equal(4, held);
+
+            // the stick held out repeats the same way
+            times.Clear();
+            start = h.Runtime.Time;
+            while (h.Runtime.Time - start < 0.8) Poll(Array.Empty<PadButton>(), Array.Empty<PadButton>(), new Vector2(0.9f, 0));
+            Assert.Equal(4, times.Count);
+        }
+        finally { GameProcess.Remove(data); }
+    }
+
+    [Fact]
     public void After_the_first_start_a_pad_button_skips_the_splash_as_a_key_does()
     {
         var data = GameProcess.NewDataFolder();
