@@ -25,7 +25,7 @@ public class SoundCaptions : Behaviour
         [13] = ("［カチャリ　鍵が開く音］", "[clack: a lock opens]"),
         [23] = ("［ゴロゴロ　ベッドが動く音］", "[rumble: the bed moves]"),
         [24] = ("［ゴクゴク　ジュースを飲む音］", "[gulp gulp: the juice is drunk]"),
-        [26] = ("［ガラガラ　扉の鍵が開いて開く音］", "[the door unlocks and slides open]"),
+        [26] = ("［ガラガラ　扉が開く音］", "[a door slides open]"),
     };
 
     static readonly (string Ja, string En) Right = ("［ピンポーン　正解］", "[chime: right answer]");
@@ -42,7 +42,7 @@ public class SoundCaptions : Behaviour
     int flagsBefore;
     string viewBefore;
     bool buttonSoundDuringCheck, checking;
-    int linesBefore;
+    int addedDuringCheck;
 
     public override void Awake()
     {
@@ -65,7 +65,7 @@ public class SoundCaptions : Behaviour
     void OnEffect(int n)
     {
         if (checking && n is 2 or 3) buttonSoundDuringCheck = true;
-        if (ByEffect.TryGetValue(n, out var text)) Add(text);
+        if (ByEffect.TryGetValue(n, out var text) && Add(text) && checking) addedDuringCheck++;
     }
 
     void OnPress(GameObject from, Binding b, bool after)
@@ -77,7 +77,7 @@ public class SoundCaptions : Behaviour
             viewBefore = Global.instance.presentScene;
             buttonSoundDuringCheck = false;
             checking = true;
-            linesBefore = lines.Count;
+            addedDuringCheck = 0;
             return;
         }
         checking = false;
@@ -87,19 +87,20 @@ public class SoundCaptions : Behaviour
 
     static int FlagsSet() => Flags.Count(f => (bool)f.GetValue(Global.instance));
 
-    void Add((string, string) text)
+    bool Add((string, string) text)
     {
-        if (!PlayerOptions.Captions(Runtime)) return;
+        if (!PlayerOptions.Captions(Runtime)) return false;
         lines.Add((text, Runtime.Time + seconds));
         while (lines.Count > 2) lines.RemoveAt(0);
         Show();
+        return true;
     }
 
     /// <summary>The check's outcome goes above what it made sound (the lock that opened with it).</summary>
     void Insert((string, string) text)
     {
         if (!PlayerOptions.Captions(Runtime)) return;
-        lines.Insert(Math.Min(linesBefore, lines.Count), (text, Runtime.Time + seconds));
+        lines.Insert(Math.Max(0, lines.Count - addedDuringCheck), (text, Runtime.Time + seconds));
         while (lines.Count > 2) lines.RemoveAt(0);
         Show();
     }

@@ -11,8 +11,8 @@ public class SoundCaptionTests
     const string Caption = "Canvas/Captions/Text";
 
     [Theory]
-    [InlineData("en", "[rumble: the bed moves]", "[buzz: wrong answer]", "[chime: right answer]\n[clack: a lock opens]", "[the door unlocks and slides open]", "[gulp gulp: the juice is drunk]")]
-    [InlineData("ja", "［ゴロゴロ　ベッドが動く音］", "［ブブー　ちがうようだ］", "［ピンポーン　正解］\n［カチャリ　鍵が開く音］", "［ガラガラ　扉の鍵が開いて開く音］", "［ゴクゴク　ジュースを飲む音］")]
+    [InlineData("en", "[rumble: the bed moves]", "[buzz: wrong answer]", "[chime: right answer]\n[clack: a lock opens]", "[a door slides open]", "[gulp gulp: the juice is drunk]")]
+    [InlineData("ja", "［ゴロゴロ　ベッドが動く音］", "［ブブー　ちがうようだ］", "［ピンポーン　正解］\n［カチャリ　鍵が開く音］", "［ガラガラ　扉が開く音］", "［ゴクゴク　ジュースを飲む音］")]
     public void The_bed_a_wrong_and_a_right_entry_the_terrace_door_and_the_drink_are_captioned_in_the_games_language(string lang, string bed, string wrong, string right, string door, string drink)
     {
         var data = GameProcess.NewDataFolder();
@@ -51,7 +51,8 @@ public class SoundCaptionTests
             w.Click("item0").At("wo2_4").Take("item0", 0);
 
             w.PlayAll(Walkthrough.Steps.Skip(5).Take(6));
-            Assert.Contains(seen, s => s.Split('\n').Contains(door));
+            // the ten-key's right answer above the door it opens
+            Assert.Contains($"{right.Split('\n')[0]}\n{door}", seen);
             tiles.Add(($"{lang}: after the terrace door", AccessSheets.Shot(h)));
             w.PlayAll(Walkthrough.Steps.Skip(11).Take(7));
             w.Play(new Step(19, "to the lounger with the juice", x => x.BackTo("room3").TurnLeft().Click("doorSpot").Click("door").Click("stepOut")
