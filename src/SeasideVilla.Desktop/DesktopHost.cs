@@ -18,7 +18,7 @@ namespace SeasideVilla.Desktop;
 public sealed partial class DesktopHost : IDisposable
 {
     /// <summary>A setting of the desktop: 1 shows the hotspot outlines all the time, as holding Space does.</summary>
-    public const string OutlineKey = "desktop.outline";
+    public const string OutlineKey = PlayerOptions.OutlineKey;
     /// <summary>Every setting of the desktop host starts so (they live in settings.txt, never in the saved game).</summary>
     public const string SettingsPrefix = "desktop.";
 
@@ -63,6 +63,9 @@ public sealed partial class DesktopHost : IDisposable
     public WindowRenderer Renderer { get; private set; }
 
     GameWindow window;
+    /// <summary>The keyboard's and gamepads' actions (focus moves and presses).</summary>
+    DesktopControls Controls => controls ??= new DesktopControls(Runtime);
+    DesktopControls controls;
     volatile bool quitAsked;
     string pendingShot;
     readonly Task warmUp;
@@ -92,6 +95,7 @@ public sealed partial class DesktopHost : IDisposable
         Runtime.ExitRequest = RequestQuit;
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
+        Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
         Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
@@ -146,6 +150,7 @@ public sealed partial class DesktopHost : IDisposable
                 // input: everything since the last frame, in the order it happened
                 bool acted = false;
                 foreach (var e in input.Take()) acted |= OnInput(e);
+                Controls.Poll(start, input.EveryPress);
 
                 // update (the first frame was ticked before the window opened)
                 if (frame > 0) Runtime.Tick((float)Math.Clamp(step, 0, MaxStep));
@@ -186,7 +191,7 @@ public sealed partial class DesktopHost : IDisposable
                 if (last_) break;
                 if (redraw || acted) lastActive = start;
                 var before = clock.Elapsed.TotalSeconds;
-                if (input.EveryPress) input.Wait(WaitSeconds(start, before, redraw || acted, DueIn(), paced: Options.Frames != null));
+                if (input.EveryPress) input.Wait(WaitSeconds(start, before, redraw || acted || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
                 else Rest(clock, start, start - lastActive);
                 waited = clock.Elapsed.TotalSeconds - before;
             }
@@ -223,7 +228,11 @@ public sealed partial class DesktopHost : IDisposable
             case InputKind.Press when e.Button == Raylib_cs.MouseButton.Left: Pointer.Down(window.ToCanvas(e.Position)); return true;
             case InputKind.Release when e.Button == Raylib_cs.MouseButton.Left: Pointer.Up(window.ToCanvas(e.Position)); return true;
             case InputKind.Press when e.Button == Raylib_cs.MouseButton.Right: Keys.RightClick(); return true;
-            case InputKind.KeyPress: OnKey(e.Key, e.Alt, e.Ctrl, e.Super); return true;
+            case InputKind.KeyPress or InputKind.KeyRepeat or InputKind.KeyRelease:
+                if (Controls.Take(e)) return true;
+                if (e.Kind != InputKind.KeyPress) return false;
+                OnKey(e.Key, e.Alt, e.Ctrl, e.Super);
+                return true;
             default: return false;
         }
     }

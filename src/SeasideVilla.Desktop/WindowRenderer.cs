@@ -123,7 +123,7 @@ public sealed class WindowRenderer : IDisposable
                 Quad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, colour);
                 break;
             case DrawKind.Outline:
-                Outline(item.Shape == null ? new[] { tl, tr, br, bl } : item.Shape.Select(v => box.ToWindow(Vector2.Transform(v, m))).ToArray(), box, colour);
+                Outline(item.Shape == null ? new[] { tl, tr, br, bl } : item.Shape.Select(v => box.ToWindow(Vector2.Transform(v, m))).ToArray(), box, colour, item.Width);
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {
@@ -140,10 +140,10 @@ public sealed class WindowRenderer : IDisposable
         }
     }
 
-    /// <summary>A closed line, in a dark halo so that it shows on light and dark pictures alike.</summary>
-    static void Outline(Vector2[] points, Letterbox box, RColor colour)
+    /// <summary>A closed line, in a dark halo so that it shows on light and dark pictures alike (width in canvas pixels, 0: the hotspot outline's).</summary>
+    static void Outline(Vector2[] points, Letterbox box, RColor colour, float width)
     {
-        var thick = Math.Max(2, 4 * box.Scale);
+        var thick = Math.Max(width > 0 ? 3 : 2, (width > 0 ? width : 4) * box.Scale);
         var halo = new RColor((byte)0, (byte)0, (byte)0, (byte)(colour.A / 2));
         for (int pass = 0; pass < 2; pass++)
             for (int i = 0; i < points.Length; i++)

@@ -43,19 +43,7 @@ public sealed class CanvasRenderer
                 using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsAntialias = true }) canvas.DrawRect(rect, p);
                 break;
             case DrawKind.Outline:
-                using (var p = new SKPaint { Color = TextRasteriser.ToSk(item.Color), IsStroke = true, StrokeWidth = 3, IsAntialias = true })
-                {
-                    if (item.Shape == null) canvas.DrawRect(rect, p);
-                    else
-                    {
-                        using var b = new SKPathBuilder();
-                        b.MoveTo(item.Shape[0].X, item.Shape[0].Y);
-                        foreach (var v in item.Shape.Skip(1)) b.LineTo(v.X, v.Y);
-                        b.Close();
-                        using var path = b.Detach();
-                        canvas.DrawPath(path, p);
-                    }
-                }
+                DrawOutline(canvas, item, rect);
                 break;
             case DrawKind.Picture when item.Sprite != null:
             {
@@ -71,6 +59,26 @@ public sealed class CanvasRenderer
             }
         }
         canvas.Restore();
+    }
+
+    /// <summary>The window's outline: the line over a dark halo twice as wide (the focus ring is wider still).</summary>
+    static void DrawOutline(SKCanvas canvas, in DrawItem item, SKRect rect)
+    {
+        var width = item.Width > 0 ? item.Width : 4;
+        using var path = new SKPathBuilder();
+        if (item.Shape == null) path.AddRect(rect);
+        else
+        {
+            path.MoveTo(item.Shape[0].X, item.Shape[0].Y);
+            foreach (var v in item.Shape.Skip(1)) path.LineTo(v.X, v.Y);
+            path.Close();
+        }
+        using var shape = path.Detach();
+        var c = TextRasteriser.ToSk(item.Color);
+        using var halo = new SKPaint { Color = new SKColor(0, 0, 0, (byte)(c.Alpha / 2)), IsStroke = true, StrokeWidth = width * 2, IsAntialias = true };
+        using var line = new SKPaint { Color = c, IsStroke = true, StrokeWidth = width, IsAntialias = true };
+        canvas.DrawPath(shape, halo);
+        canvas.DrawPath(shape, line);
     }
 
     static void DrawRaster(SKCanvas canvas, Raster r, in DrawItem item, Letterbox box, Color tint)

@@ -17,7 +17,7 @@ public static class FrameDiff
             if (x.Kind != y.Kind || x.Transform != y.Transform || x.Size != y.Size || x.Color != y.Color
                 || !ReferenceEquals(x.Sprite, y.Sprite) || x.Text != y.Text || x.FontSize != y.FontSize
                 || x.Align != y.Align || x.VAlign != y.VAlign || x.Wrap != y.Wrap || x.Bold != y.Bold
-                || !ReferenceEquals(x.Shape, y.Shape)) return false;
+                || !ReferenceEquals(x.Shape, y.Shape) || x.Width != y.Width) return false;
         }
         return true;
     }

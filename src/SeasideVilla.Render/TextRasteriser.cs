@@ -41,8 +41,32 @@ public sealed class TextRasteriser
     public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
     public long CachedBytes => rasters.Bytes;
 
-    public TextLayout Layout(TextBlock block) =>
-        TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
+    /// <summary>
+    /// The block's lines. A text that does not fit its box (a long text at a large text size: taller than the
+    /// box, or, not wrapped, wider) is set at the largest size that fits, so it is never cut off; at most down
+    /// to half its size.
+    /// </summary>
+    public TextLayout Layout(TextBlock block)
+    {
+        var layout = TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
+        if (Fits(layout, block, block.Size.X)) return layout;
+        // in quarter pixels, so that one box gives one size whatever size was asked above it; a line set to
+        // fill the box is kept a little short of its edges, where a bold face's last glyph would touch them
+        int lo = (int)(block.FontSize * 2), hi = (int)(block.FontSize * 4);
+        var width = block.Size.X * 0.96f;
+        var wrap = block.Wrap ? width : 0;
+        var best = TextLayout.Build(Fonts, block.Text, lo / 4f, block.Bold, wrap);
+        while (hi - lo > 1)
+        {
+            var mid = (lo + hi) / 2;
+            var l = TextLayout.Build(Fonts, block.Text, mid / 4f, block.Bold, wrap);
+            if (Fits(l, block, width)) { best = l; lo = mid; } else hi = mid;
+        }
+        return best;
+    }
+
+    static bool Fits(TextLayout l, TextBlock block, float width) =>
+        l.Height <= block.Size.Y && (block.Wrap || l.Lines.All(line => line.Width <= width));
 
     /// <summary>The lines a text breaks into at a width, for checks and tools.</summary>
     public IReadOnlyList<string> WrapLines(string text, float fontSize, float width, bool bold = false) =>
@@ -86,7 +110,7 @@ public sealed class TextRasteriser
     {
         var c = block.Color;
         using var paint = new SKPaint { IsAntialias = true, Color = ToSk(c) };
-        var size = block.FontSize;
+        var size = layout.FontSize;
         var lh = layout.LineHeight;
         float top = block.VAlign switch
         {

@@ -15,6 +15,9 @@ public partial class AdNetwork
     static readonly Vector2 CloseAt = new(1790, 20), CloseSize = new(110, 110);
     bool closePressed;
 
+    /// <summary>The size of a full-screen ad's close button on the canvas.</summary>
+    public static Vector2 CloseButtonSize => CloseSize;
+
     /// <summary>
     /// Whether the ad's own lines (the reward countdown) are in Japanese: the app's language, asked each time
     /// they are drawn, as an SDK shows its ads in the app's locale. English while unset.

@@ -59,6 +59,26 @@ public sealed partial class Runtime
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// Raised round every call a button or slider makes: with false just before it, with true just after it
+    /// (for what watches the outcome of a press, such as the sound captions).
+    /// </summary>
+    public event Action<GameObject, Binding, bool> Pressing;
+
+    internal void RaisePress(GameObject from, Binding b, bool after)
+    {
+        if (Pressing == null) return;
+        try { Pressing(from, b, after); }
+        catch (Exception e) { Log.Error($"{from?.Path}: watching the press of {b.Source} failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    /// <summary>The host's window switches (full screen), or null when there is no window.</summary>
+    public WindowSwitch Window { get; set; }
+
+    /// <summary>The keyboard's and gamepad's focus over what can be clicked.</summary>
+    public Focus Focus => focus ??= new Focus(this);
+    Focus focus;
+
     // ---------- scenes ----------
 
     /// <summary>Asks for a scene change; it happens at the end of the current frame.</summary>

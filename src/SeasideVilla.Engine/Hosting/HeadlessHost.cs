@@ -18,6 +18,7 @@ public sealed class HeadlessHost
     public IDevice Device { get; }
     public Pointer Pointer { get; }
     public KeyInput Keys { get; }
+    public Gamepads Gamepads { get; }
     public float FrameTime = 1f / 60f;
 
     public HeadlessHost(ComponentTypes types, string contentRoot = null, PreferenceStore prefs = null, IDevice device = null, Log log = null, Settings settings = null)
@@ -29,6 +30,7 @@ public sealed class HeadlessHost
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = resources, Prefs = Prefs, Settings = settings, Audio = Audio, Device = Device, Types = types });
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
+        Gamepads = new Gamepads(Runtime);
     }
 
     public bool LoadScene(string name) => Runtime.LoadSceneNow(name);
@@ -79,6 +81,15 @@ public sealed class HeadlessHost
 
     /// <summary>Presses a key as the window does (e.g. "escape", "1"); true when a button took it.</summary>
     public bool Press(string key) => Keys.Press(key);
+
+    /// <summary>What has the keyboard's focus.</summary>
+    public Focus Focus => Runtime.Focus;
+
+    /// <summary>A key or gamepad action as the window sends it (an arrow, Tab, Enter, Esc …).</summary>
+    public bool Act(NavAction action) => Runtime.Focus.Act(action);
+
+    /// <summary>Moves the mouse as the window does (the focus ring hides).</summary>
+    public void MoveMouse(Vector2 p) => Pointer.Move(p);
 
     /// <summary>Clicks the right mouse button as the window does.</summary>
     public bool RightClick() => Keys.RightClick();

@@ -12,6 +12,7 @@ public sealed class Pointer
     readonly Runtime runtime;
     GameObject pressed;
     Slider dragging;
+    Vector2 lastMove = new(float.NaN);
 
     public Pointer(Runtime runtime) { this.runtime = runtime; }
 
@@ -57,7 +58,7 @@ public sealed class Pointer
     {
         if (runtime.Ads?.Covers ?? false) return runtime.Ads.HotspotAt(p) ? runtime.Roots.FirstOrDefault() : null;
         var hit = HitTest(runtime, p);
-        return hit != null && (hit.GetComponent<Button>() != null || hit.GetComponent<Slider>() != null) ? hit : null;
+        return hit != null && Clickables.Takes(hit) ? hit : null;
     }
 
     public void Down(Vector2 p)
@@ -71,6 +72,8 @@ public sealed class Pointer
 
     public void Move(Vector2 p)
     {
+        if (p != lastMove) runtime.Focus.Hide();
+        lastMove = p;
         if (dragging != null && !dragging.IsDestroyed) DragTo(p);
     }
 

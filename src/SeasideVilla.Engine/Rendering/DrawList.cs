@@ -19,6 +19,8 @@ public struct DrawItem
     public bool Wrap, Bold;
     /// <summary>An outline's polygon in the item's own coordinates; null outlines the rectangle.</summary>
     public Vector2[] Shape;
+    /// <summary>An outline's line width in canvas pixels; 0 for the usual hotspot outline.</summary>
+    public float Width;
     public GameObject Source;
 }
 
@@ -34,8 +36,8 @@ public sealed class DrawList
     public void Fill(Matrix3x2 m, Vector2 size, Color c, GameObject src = null) =>
         Items.Add(new DrawItem { Kind = DrawKind.Fill, Transform = m, Size = size, Color = c, Source = src });
 
-    public void Outline(Matrix3x2 m, Vector2 size, Color c, GameObject src = null, Vector2[] shape = null) =>
-        Items.Add(new DrawItem { Kind = DrawKind.Outline, Transform = m, Size = size, Color = c, Source = src, Shape = shape });
+    public void Outline(Matrix3x2 m, Vector2 size, Color c, GameObject src = null, Vector2[] shape = null, float width = 0) =>
+        Items.Add(new DrawItem { Kind = DrawKind.Outline, Transform = m, Size = size, Color = c, Source = src, Shape = shape, Width = width });
 
     public void Label(string text, Matrix3x2 m, Vector2 size, float fontSize, Color c, TextAlign align = TextAlign.Center,
         TextVAlign valign = TextVAlign.Middle, bool wrap = true, bool bold = false, GameObject src = null) =>

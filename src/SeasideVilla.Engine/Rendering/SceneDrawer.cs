@@ -8,15 +8,19 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
-        foreach (var r in runtime.Roots.ToArray()) Walk(runtime.Looks, r, Transform2D.Identity, Color.white, list);
+        var scale = PlayerOptions.TextScale(runtime);
+        foreach (var r in runtime.Roots.ToArray()) Walk(runtime.Looks, r, Transform2D.Identity, Color.white, list, 1, scale);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
+        runtime.Focus.Draw(list);
     }
 
     // a look (pressed, shaken, blinking) moves and tints an object's drawing and its children's with it
-    static void Walk(Looks looks, GameObject o, Transform2D parent, Color parentTint, DrawList list)
+    /// <param name="textScale">The size texts are drawn at here; under a <see cref="TextScale"/>, the player's size.</param>
+    static void Walk(Looks looks, GameObject o, Transform2D parent, Color parentTint, DrawList list, float textScale, float playerScale)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.GetComponent<TextScale>() != null) textScale = playerScale;
         var t = parent * Transform2D.FromPlacement(o.LocalPosition + looks.Offset(o), o.Size, o.LocalScale, o.LocalRotation);
         var tint = parentTint * looks.Tint(o);
         foreach (var c in o.Components)
@@ -30,7 +34,7 @@ public static class SceneDrawer
                     list.Fill(t.M, o.Size, img.color * tint, o);
                     break;
                 case Text txt when txt.text.Length > 0 && txt.color.a > 0:
-                    list.Label(txt.caps ? txt.text.ToUpperInvariant() : txt.text, t.M, o.Size, txt.fontSize, txt.color * tint, txt.align, txt.valign, txt.wrap, txt.bold, o);
+                    list.Label(txt.caps ? txt.text.ToUpperInvariant() : txt.text, t.M, o.Size, txt.fontSize * textScale, txt.color * tint, txt.align, txt.valign, txt.wrap, txt.bold, o);
                     break;
                 case Slider s:
                     DrawSlider(s, o, t, list);
@@ -40,7 +44,7 @@ public static class SceneDrawer
                     break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(looks, ch, t, tint, list);
+        foreach (var ch in o.Children.ToArray()) Walk(looks, ch, t, tint, list, textScale, playerScale);
     }
 
     static void DrawRow(PictureRow row, GameObject o, Transform2D t, Color tint, DrawList list)

@@ -27,7 +27,9 @@ public sealed class Binding
             return;
         }
         var arg = Argument is ObjectArgument oa ? oa.Resolve() : Argument;
+        runtime.RaisePress(from, this, false);
         runtime.Guard(c, Method.Name, () => Method.Invoke(c, HasArgument ? new[] { arg } : null));
+        runtime.RaisePress(from, this, true);
     }
 
     public override string ToString() => Source;

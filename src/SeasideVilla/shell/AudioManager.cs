@@ -42,8 +42,12 @@ public class AudioManager : Behaviour
         if (Runtime.Prefs.GetInt("bgm", -1) == 0) bgm = false;
     }
 
+    /// <summary>An effect asked for (whether or not effects are on), for the sound captions.</summary>
+    public event Action<int> Asked;
+
     public void PlaySE(int soundNumber)
     {
+        Asked?.Invoke(soundNumber);
         if (!se) return;
         if (soundNumber < 0 || soundNumber >= clip.Length || clip[soundNumber] == null)
         {

@@ -40,6 +40,12 @@ public sealed class Walk
     public Dictionary<string, int> FlagSetIn { get; } = new();
     /// <summary>Called after every click and every frame waited, to look at the game as it goes (e.g. to copy its data folder).</summary>
     public Action<Walk> Watch { get; set; }
+    /// <summary>Plays with the keyboard's focus only: every click becomes arrows (or Tab) to the thing, then Enter.</summary>
+    public bool ByFocus { get; init; }
+    /// <summary>The focus moves and presses made, when playing by the focus.</summary>
+    public FocusSteer.Counts Keys { get; } = new();
+    /// <summary>How the focus actions are sent when playing by the focus (default: the keyboard's, through the host).</summary>
+    public Func<NavAction, bool> Send { get; init; }
     /// <summary>The step being played, for the failure messages.</summary>
     public Step Current { get; private set; }
 
@@ -53,7 +59,7 @@ public sealed class Walk
     public Walk(HeadlessHost host, int heardFrom = -1)
     {
         Host = host;
-        foreach (var f in ProgressFlags) if (FlagNow(f)) flagsSeen.Add(f);
+        if (G != null) foreach (var f in ProgressFlags) if (FlagNow(f)) flagsSeen.Add(f);
         heardMark = heardFrom >= 0 ? heardFrom : host.Audio.Effects.Count;
         errorMark = host.Log.Errors.Count();
     }
@@ -150,11 +156,14 @@ public sealed class Walk
     public Walk Click(string what)
     {
         var o = Resolve(what);
-        if (o == null || !Host.Click(o.Path)) CannotClick(what, o);
+        if (o == null || !Press(o)) CannotClick(what, o);
         Host.Frames(1);
         Look();
         return this;
     }
+
+    /// <summary>A click on the object, or with the focus on it Enter.</summary>
+    bool Press(GameObject o) => ByFocus ? FocusSteer.Press(Host, o, Keys, Send) : Host.Click(o.Path);
 
     /// <summary>Clicks the same thing a number of times (a dial turned, a key pressed again).</summary>
     public Walk Click(string what, int times)
@@ -222,7 +231,7 @@ public sealed class Walk
     public Walk Select(int item)
     {
         var slot = SlotOf(item);
-        if (!Host.Click(slot)) CannotClick($"the slot of item {item}", Host.TryFind(slot));
+        if (Host.TryFind(slot) is not { } o || !Press(o)) CannotClick($"the slot of item {item}", Host.TryFind(slot));
         Host.Frames(1);
         Assert.True(Host.Find(slot).GetComponent<Image>().sprite?.Path == "ui/slot_selected", $"{Where}: the slot of item {item} does not show it selected");
         return this;
@@ -236,7 +245,7 @@ public sealed class Walk
     {
         Select(item);
         var slot = SlotOf(item);
-        if (!Host.Click(slot)) CannotClick($"the slot of item {item} (again)", Host.TryFind(slot));
+        if (Host.TryFind(slot) is not { } o || !Press(o)) CannotClick($"the slot of item {item} (again)", Host.TryFind(slot));
         Host.Frames(1);
         return CloseUp(item);
     }
