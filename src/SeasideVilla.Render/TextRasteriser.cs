@@ -49,12 +49,15 @@ public sealed class TextRasteriser
     public TextLayout Layout(TextBlock block)
     {
         var layout = TextLayout.Build(Fonts, block.Text, block.FontSize, block.Bold, block.Wrap ? block.Size.X : 0);
-        if (Fits(layout, block, block.Size.X)) return layout;
-        // in quarter pixels, so that one box gives one size whatever size was asked above it; a line set to
-        // fill the box is kept a little short of its edges, where a bold face's last glyph would touch them
-        int lo = (int)(block.FontSize * 2), hi = (int)(block.FontSize * 4);
+        // a line that is not wrapped is kept a little short of the box's edges, where a bold face's last glyph
+        // would touch them: the same margin for the size asked as for the sizes tried below it, so that a
+        // larger size asked never comes out smaller
         var width = block.Size.X * 0.96f;
-        var wrap = block.Wrap ? width : 0;
+        if (Fits(layout, block, width)) return layout;
+        // in quarter pixels, so that one box gives one size whatever size was asked above it
+        int lo = (int)(block.FontSize * 2), hi = (int)(block.FontSize * 4);
+        // a wrapped text breaks at the box's width, as it does at the size asked
+        var wrap = block.Wrap ? block.Size.X : 0;
         var best = TextLayout.Build(Fonts, block.Text, lo / 4f, block.Bold, wrap);
         while (hi - lo > 1)
         {
