@@ -12,15 +12,18 @@ namespace SeasideVilla.Snap;
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
 ///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails of its own shape
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
+/// --set "po3 ta2 item0=used" (game state set before the view is made; with --stage), --crop (with --stage,
+/// only the view's own square), --only room1,wo1 (a sheet of just those templates),
 /// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE [--set STATE] [--crop]] [--only NAMES] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Out, Content, Stage, Lang = "ja";
+        public string Scene, View, Sheet, Out, Content, Stage, Set, Only, Lang = "ja";
+        public bool Crop;
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
 
@@ -35,9 +38,12 @@ public static class SnapCommand
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
             var host = NewHost(o, log);
-            if (o.Scene != null ? !host.LoadScene(o.Scene) : PlaceView(host, o.View, o) == null) return Fail(log, stderr, 1);
+            GameObject placed = null;
+            if (o.Scene != null ? !host.LoadScene(o.Scene) : (placed = PlaceView(host, o.View, o)) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
-            using var bmp = Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
+            using var bmp = placed != null && o.Crop
+                ? Snapshot.Render(host.Runtime, o.Width, o.Height, renderer, ViewRegion(placed))
+                : Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
             Snapshot.SavePng(bmp, o.Out);
             stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {o.Width}x{o.Height} in {sw.ElapsedMilliseconds} ms");
             return Fail(log, stderr, 0);
@@ -53,6 +59,11 @@ public static class SnapCommand
     {
         var probe = NewHost(o, log);
         var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml").ToList();
+        if (o.Only != null)
+        {
+            var only = o.Only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            paths = only.Select(n => paths.FirstOrDefault(p => Path.GetFileNameWithoutExtension(p) == n)).Where(p => p != null).ToList();
+        }
         if (paths.Count == 0) { stderr.WriteLine($"no templates under {o.Sheet}"); return 1; }
         var tiles = new List<(string, SKBitmap)>();
         try
@@ -65,7 +76,7 @@ public static class SnapCommand
                 // on a stage the whole scene is the picture; alone, only the template's own rectangle
                 var region = o.Stage == null && view is { Size: { X: > 0, Y: > 0 } size }
                     ? (view.LocalPosition.X, view.LocalPosition.Y, size.X, size.Y)
-                    : (0f, 0f, host.Runtime.CanvasSize.X, host.Runtime.CanvasSize.Y);
+                    : o.Crop && view != null ? ViewRegion(view) : (0f, 0f, host.Runtime.CanvasSize.X, host.Runtime.CanvasSize.Y);
                 var (tw, th) = TileSize(o, region.Item3 / region.Item4);
                 tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer, region)));
             }
@@ -111,10 +122,20 @@ public static class SnapCommand
             parent = host.Runtime.FindObject("stage");
             if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return null; }
             foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
+            if (o.Set != null && !GameState.Apply(o.Set, host.Log)) return null;
         }
         var t = host.Runtime.Resources.LoadTemplate(path);
         if (t == null) { host.Log.Error($"template {path} is missing or broken"); return null; }
         return host.Runtime.Instantiate(t, parent);
+    }
+
+    /// <summary>The canvas rectangle a view placed on the stage covers.</summary>
+    static (float, float, float, float) ViewRegion(GameObject view)
+    {
+        var t = view.WorldTransform();
+        var a = t.Apply(System.Numerics.Vector2.Zero);
+        var b = t.Apply(view.Size);
+        return (a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
 
     /// <summary>Prints the log's errors; the exit code stays as given (errors in content do not stop a picture).</summary>
@@ -141,6 +162,9 @@ public static class SnapCommand
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;
                     case "--lang": o.Lang = Next(); break;
+                    case "--set": o.Set = Next(); break;
+                    case "--only": o.Only = Next(); break;
+                    case "--crop": o.Crop = true; break;
                     case "--frames": o.Frames = int.Parse(Next()); break;
                     case "--columns": o.Columns = int.Parse(Next()); break;
                     case "--size":

@@ -147,6 +147,20 @@ def wo1_box(p):
     return carved_box_closed(p, 40, 40, 400, 200, 90)
 
 
+def box_lid_hollows():
+    """The hollows on the lid of wo1's box, as view points (the box picture sits at [300,230])."""
+    return [(300 + 40 + 400 * (0.27 + 0.23 * i), 230 + 40 + 90 * 0.55) for i in range(3)]
+
+
+@view_pic("wo1", "token-seated", 70, 60)
+def wo1_token_seated(p):
+    """A pineapple part lying in one of the lid's hollows (the hollow's centre at 35, 40)."""
+    s = [p.part(ellipse(35, 40, 26, 15), PINEAPPLE, shade=(-4, 3), width=2.5),
+         p.line("M20 36 L27 44 L34 36 L41 44 L48 36", 2),
+         p.part("M25 26 L35 6 L45 26 Z", LEAF, shade=None, width=2)]
+    return "".join(s)
+
+
 # ====================================================================== wo1_1: the drawer front
 
 def drawer_front_full(p, handle=True):

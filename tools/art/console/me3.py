@@ -31,11 +31,17 @@ def case_closed():
     s += path('M500,446 L534,446 L534,604 L500,604 Z', WOOD_D, 0)
     s += rect(20, 440, 520, 170, 'none', 16, 5)
     s += rect(0, 420, 560, 36, WOOD_L, 12, 5) + high_line('M14,428 L546,428', 4)
-    # the glass box: a pale pane, the flower blurred behind it
+    # the glass box: a pale pane (the flower behind it is case_flower, there until it is taken)
     s += rect(50, 40, 460, 384, '#DDEFF2', 10, 0, op=0.6)
-    s += g(plumeria(280, 250, 90, 4, soft=False), op=0.45)
-    s += ell(280, 250, 150, 130, '#EAF6F8', 0, op=0.35)
-    s += rect(50, 40, 460, 384, 'none', 10, 4, GLASS_EDGE)
+    return s
+
+def case_flower():
+    """The plumeria blurred behind the glass, between case_closed and case_front."""
+    return g(plumeria(280, 250, 90, 4, soft=False), op=0.45) + ell(280, 250, 150, 130, '#EAF6F8', 0, op=0.35)
+
+def case_front():
+    """The glass box's edges and glints, over the flower."""
+    s = rect(50, 40, 460, 384, 'none', 10, 4, GLASS_EDGE)
     s += path('M50,40 L110,10 L570,10 L510,40 Z', '#E6F4F6', 4, GLASS_EDGE, op=0.9)
     s += path('M510,40 L570,10 L570,392 L510,424 Z', '#D3EAEE', 4, GLASS_EDGE, op=0.9)
     s += path('M70,400 L200,60 L240,60 L110,400 Z', '#FFFFFF', 0, op=0.35)
@@ -53,6 +59,8 @@ def dialplate_small():
     s += high_line('M20,16 L460,16', 3)
     return s
 write('views/me2/case-closed', 560, 620, case_closed())
+write('views/me2/flower', 560, 620, case_flower())
+write('views/me2/case-front', 560, 620, case_front())
 write('views/me2/dialplate-small', 480, 110, dialplate_small())
 
 # ---------- me2_2: the engraved C and L ----------

@@ -30,7 +30,9 @@ def bedside_table(x, y, w=140):
              # drawer
              rect(x + 16, y + 22, w - 32, 70, fill=WOOD_L, stroke=OUT, sw=3, rx=6),
              rect(x + w / 2 - 20, y + 30, 40, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
-             circle(x + w / 2 - 10, y + 40, 4, fill=SEA_D), circle(x + w / 2, y + 40, 4, fill=LEAF), circle(x + w / 2 + 10, y + 40, 4, fill=CORAL_D),
+             # the three gems stand uncoloured until the player sets them
+             circle(x + w / 2 - 10, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2), circle(x + w / 2, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2),
+             circle(x + w / 2 + 10, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2),
              rect(x + w / 2 - 4, y + 50, 8, 8, fill=BRASS_L, stroke=OUT, sw=1.5),
              rect(x + w / 2 - 26, y + 74, 52, 10, fill=WOOD_D, stroke=OUT, sw=2.5, rx=5),
              line(x + 16, y + 110, x + w - 16, y + 110, stroke=OUT, sw=2.5, op=0.6),
@@ -44,13 +46,24 @@ def carved_box(x, y, w=100, h=56):
     items = [rect(x, y + 14, w, h - 14, fill=WOOD, stroke=OUT, sw=3, rx=6),
              rect(x - 4, y, w + 8, 18, fill=WOOD_L, stroke=OUT, sw=3, rx=6),
              rect(x, y + 14, 12, h - 14, fill=WOOD_D, rx=4)]
-    # three little pineapple shapes carved on the front
-    for i in range(3):
-        cx = x + w * (0.25 + 0.25 * i)
-        items += [ellipse(cx, y + 38, 8, 10, fill=BRASS_D, stroke=OUT, sw=1.5),
-                  path(f"M{f(cx - 5)},{f(y + 28)} l5,-8 l5,8", fill=LEAF_D, stroke=OUT, sw=1.5)]
+    # three empty pineapple-shaped hollows on the front; a part set in shows as box_token over its hollow
+    for cx in box_hollows(x, w):
+        items += [ellipse(cx, y + 38, 8, 10, fill=WOOD_D, stroke=BRASS_D, sw=1.5),
+                  path(f"M{f(cx - 4)},{f(y + 29)} l4,-7 l4,7", fill=WOOD_D, stroke=BRASS_D, sw=1.2)]
     items.append(rect(x + w / 2 - 6, y + 12, 12, 10, fill=BRASS, stroke=OUT, sw=2))
     return items
+
+
+def box_hollows(x=30, w=100):
+    """The centres (x) of the box's three hollows, left to right."""
+    return [x + w * (0.25 + 0.25 * i) for i in range(3)]
+
+
+def box_token():
+    """20 x 30: a pineapple part seated in one of the box's hollows (the hollow's centre at 10, 20)."""
+    return [ellipse(10, 20, 8, 10, fill="#E9B93A", stroke=OUT, sw=1.5),
+            path("M6,16 l4,3 l4,-3 M6,23 l4,3 l4,-3", stroke=BRASS_D, sw=1.2),
+            path("M5,11 l5,-9 l5,9 Z", fill=LEAF, stroke=OUT, sw=1.5)]
 
 
 def bedside_cabinet(x, y, w=140):
@@ -243,8 +256,6 @@ def glass_case_items():
              rect(4, 66, 92, 40, fill=WOOD, stroke=OUT, sw=3, rx=6),
              rect(80, 68, 14, 36, fill=WOOD_D, rx=4),
              rect(12, 76, 76, 20, fill=BRASS, stroke=OUT, sw=2, rx=3),
-             # the plumeria blurred behind the glass
-             circle(50, 40, 16, fill=FAB_L, op=0.8), circle(50, 40, 6, fill=BRASS_L, op=0.9),
              rect(10, 6, 80, 62, fill=TILE, stroke=OUT, sw=3, op=1, rx=3, extra='fill-opacity="0.35"'),
              line(22, 54, 40, 16, stroke=HILITE, sw=4, op=0.7), line(30, 56, 46, 22, stroke=HILITE, sw=2, op=0.7),
              rect(8, 2, 84, 8, fill=TILE_D, stroke=OUT, sw=2.5, rx=2)]
@@ -254,6 +265,11 @@ def glass_case_items():
     for cx in (36, 50, 64):
         items += [circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5), line(cx - 3, 86, cx + 3, 86, stroke=INK, sw=2)]
     return items
+
+
+def glass_case_flower_items():
+    """100 x 110 over the glass case: the plumeria behind the glass, there until it is taken."""
+    return [circle(50, 40, 16, fill=FAB_L, op=0.7), circle(50, 40, 6, fill=BRASS_L, op=0.8)]
 
 
 def photo_stand_items():
@@ -403,6 +419,8 @@ def write_all():
     write("parts/console", 440, 230, console_items())
     write("parts/tv", 260, 180, tv_items())
     write("parts/glass-case", 100, 110, glass_case_items())
+    write("parts/glass-case-flower", 100, 110, glass_case_flower_items())
+    write("parts/box-token", 20, 30, box_token())
     write("parts/photo-stand", 60, 80, photo_stand_items())
     write("parts/potted-plant", 190, 480, potted_plant_items())
     write("parts/sofa", 600, 260, sofa_items())

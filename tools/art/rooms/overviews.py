@@ -21,6 +21,11 @@ BENCH_HOME, BENCH_SLID = (240, 810), (480, 810)
 RAIL_X0, RAIL_X1 = 80, 1040
 
 
+def box_token_rects(bed_x, origin=(0, 0)):
+    """Where a seated pineapple part sits over each hollow of the box on the left bedside table, left to right."""
+    return [[round(bed_x + cx - 10 - origin[0]), 300 + 236 + 38 - 20 - origin[1], 20, 30] for cx in fu.box_hollows()]
+
+
 def bed_wall_light():
     """Sun from the big window on the right: a slanted patch on the wall and one on the floor."""
     return [poly([(1080, 150), (1080, 690), (930, 720), (960, 240)], fill=HILITE, op=0.35),
@@ -389,12 +394,12 @@ def terrace_shadows():
     items += [rect(0, 520, 1080, 10, fill=SHADOW, op=0.22),
               poly([(90, 800), (470, 800), (482, 830), (80, 830)], fill=SHADOW, op=0.22),
               ellipse(700, 826, 120, 14, fill=SHADOW, op=0.22),
-              # the steps' opening beside the gate
-              poly([(830, 552), (990, 552), (1000, 580), (820, 580)], fill=SHADOW, op=0.2),
+              # the steps' opening beside the gate (moved 50 px in from the edge, clear of the turn arrow)
+              poly([(780, 552), (940, 552), (950, 580), (770, 580)], fill=SHADOW, op=0.2),
               # planters either side of the gate
-              path("M760,470 L780,548 H820 L836,470 Z", fill=CORAL, stroke=OUT, sw=3)]
+              path("M710,470 L730,548 H770 L786,470 Z", fill=CORAL, stroke=OUT, sw=3)]
     for dx, c in ((-18, LEAF_D), (0, LEAF), (18, LEAF_L)):
-        items.append(path(f"M{798 + dx * 0.3},{472} Q{798 + dx * 2.2},{420} {798 + dx * 3},{400} Q{798 + dx},{440} {800},{472} Z", fill=c, stroke=OUT, sw=2))
+        items.append(path(f"M{748 + dx * 0.3},{472} Q{748 + dx * 2.2},{420} {748 + dx * 3},{400} Q{748 + dx},{440} {750},{472} Z", fill=c, stroke=OUT, sw=2))
     return items
 
 
