@@ -166,8 +166,9 @@ def closet_open():
     s += path('M120,700 L420,700 L400,900 L140,900 Z', '#E9CF8E', 5) + path('M180,700 C180,600 360,600 360,700', 'none', 10, WOOD)
     s += ''.join(detail(f'M{140 + 30 * i},{710} L{150 + 26 * i},{890}', 2.5, 0.4) for i in range(9))
     s += path('M150,780 L410,780 L406,820 L146,820 Z', TEAL, 0)
-    for x in (620, 760):
-        s += ell(x, 930, 60, 110, CORAL_L, 4) + path(f'M{x - 44},{880} Q{x},{840} {x + 44},{880}', 'none', 10, CORAL_D)
+    # the sandals stand clear of the back button
+    for x in (720, 860):
+        s += ell(x, 900, 60, 110, CORAL_L, 4) + path(f'M{x - 44},{850} Q{x},{810} {x + 44},{850}', 'none', 10, CORAL_D)
     s += rect(880, 520, 180, 340, '#F0E8DA', 8, 4)   # a folded stack of towels
     s += ''.join(path(f'M880,{560 + 60 * i} L1060,{560 + 60 * i}', 'none', 3, OUT, sop=0.5) for i in range(5))
     # the open doors at the edges
