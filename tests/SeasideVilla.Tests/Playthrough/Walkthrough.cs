@@ -19,8 +19,8 @@ public static class Walkthrough
     /// <summary>The names of the items on their close-ups, Japanese and English.</summary>
     public static readonly (string Ja, string En)[] ItemNames =
     {
-        ("パイナップルの木片（1）", "Pineapple token (1)"), ("パイナップルの木片（2）", "Pineapple token (2)"),
-        ("パイナップルの木片（3）", "Pineapple token (3)"), ("小さな鍵", "Small key"), ("テレビのリモコン", "TV remote"),
+        ("パイナップルの木片（3）", "Pineapple token (3)"), ("パイナップルの木片（2）", "Pineapple token (2)"),
+        ("パイナップルの木片（1）", "Pineapple token (1)"), ("小さな鍵", "Small key"), ("テレビのリモコン", "TV remote"),
         ("青いドリンク", "Blue drink"), ("ストロー", "Straw"), ("プルメリア", "Plumeria"), ("レモンの輪切り", "Lemon slices"),
         ("ナイフ", "Knife"), ("絵のかけら（船首）", "Picture piece (bow)"), ("絵のかけら（船体）", "Picture piece (middle)"),
         ("絵のかけら（船尾）", "Picture piece (stern)"), ("レンチ", "Wrench"), ("釣り竿", "Fishing rod"), ("トランク", "Trunk"),

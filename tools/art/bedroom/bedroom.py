@@ -492,7 +492,7 @@ def wo2_4_shelf(p):
 
 
 for _view, _size in (("wo2_2", 160), ("wo2_4", 320)):
-    VIEWS[f"{_view}/dots"] = (_size, _size, (lambda sz: lambda p: lk.token_dots(1, sz, 3.0 if sz == 160 else 6.0))(_size))
+    VIEWS[f"{_view}/dots"] = (_size, _size, (lambda sz: lambda p: lk.token_dots(3, sz, 3.0 if sz == 160 else 6.0))(_size))
 
 
 # ====================================================================== wo3: the ceiling fan, stopped
