@@ -11,19 +11,23 @@ namespace SeasideVilla.Snap;
 ///   --scene Game --out game.png          a scene after a few frames
 ///   --view gameScenes/room1 --out r.png  one template on an empty canvas
 ///   --sheet gameScenes --out sheet.png   every template of a folder, as labelled thumbnails of its own shape
+///   --script shots.txt --out sheet.png   play a script of steps (SnapScript) and sheet the shots it takes
+/// A scene other than the splash and the game is shown with the game state the splash makes, so that it
+/// speaks the language asked for.
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
-/// --set "po3 ta2 item0=used" (game state set before the view is made; with --stage), --crop (with --stage,
-/// only the view's own square), --only room1,wo1 (a sheet of just those templates),
-/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N.
+/// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N, --only P1,P2 (a sheet of the
+/// templates whose names start so: "--only room,h2" for the overviews and the bath), --set "po3 ta2 item0=used"
+/// (with --stage: the game state the views are made in, see GameState), --crop (with --stage: only the view's square).
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER) --out FILE.png [--stage SCENE [--set STATE] [--crop]] [--only NAMES] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE) --out FILE.png [--stage SCENE [--set STATE] [--crop]] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Out, Content, Stage, Set, Only, Lang = "ja";
+        public string Scene, View, Sheet, Script, Out, Content, Stage, Set, Lang = "ja";
         public bool Crop;
+        public string[] Only;
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
 
@@ -37,11 +41,12 @@ public static class SnapCommand
         try
         {
             if (o.Sheet != null) return Sheet(o, log, renderer, stdout, stderr);
+            if (o.Script != null) return Script(o, log, renderer, stdout, stderr);
             var host = NewHost(o, log);
             GameObject placed = null;
-            if (o.Scene != null ? !host.LoadScene(o.Scene) : (placed = PlaceView(host, o.View, o)) == null) return Fail(log, stderr, 1);
+            if (o.Scene != null ? !LoadScene(host, o.Scene) : (placed = PlaceView(host, o.View, o)) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
-            using var bmp = placed != null && o.Crop
+            using var bmp = placed != null && o.Crop && o.Stage != null
                 ? Snapshot.Render(host.Runtime, o.Width, o.Height, renderer, ViewRegion(placed))
                 : Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
             Snapshot.SavePng(bmp, o.Out);
@@ -58,12 +63,8 @@ public static class SnapCommand
     static int Sheet(Options o, Log log, CanvasRenderer renderer, TextWriter stdout, TextWriter stderr)
     {
         var probe = NewHost(o, log);
-        var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml").ToList();
-        if (o.Only != null)
-        {
-            var only = o.Only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            paths = only.Select(n => paths.FirstOrDefault(p => Path.GetFileNameWithoutExtension(p) == n)).Where(p => p != null).ToList();
-        }
+        var paths = probe.Runtime.Resources.List(o.Sheet, ".yaml")
+            .Where(p => o.Only == null || o.Only.Any(Path.GetFileName(p).StartsWith)).ToList();
         if (paths.Count == 0) { stderr.WriteLine($"no templates under {o.Sheet}"); return 1; }
         var tiles = new List<(string, SKBitmap)>();
         try
@@ -86,6 +87,35 @@ public static class SnapCommand
         }
         finally { foreach (var (_, b) in tiles) b.Dispose(); }
         return Fail(log, stderr, 0);
+    }
+
+    static int Script(Options o, Log log, CanvasRenderer renderer, TextWriter stdout, TextWriter stderr)
+    {
+        var device = new HeadlessDevice { Language = o.Lang };
+        var host = new HeadlessHost(GameTypes.Create(), o.Content, device: device, log: log);
+        var script = new SnapScript(host, device);
+        var (tw, th) = TileSize(o, host.Runtime.CanvasSize.X / host.Runtime.CanvasSize.Y);
+        var shots = script.Play(File.ReadAllLines(o.Script), h => Snapshot.Render(h.Runtime, tw, th, renderer), stderr);
+        try
+        {
+            if (shots.Count == 0) { stderr.WriteLine("the script took no shot"); return 1; }
+            using var sheet = ContactSheet.Compose(shots, o.Columns, renderer.Texts);
+            Snapshot.SavePng(sheet, o.Out);
+            stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {shots.Count} shots, {sheet.Width}x{sheet.Height}");
+        }
+        finally { foreach (var (_, b) in shots) b.Dispose(); }
+        return Fail(log, stderr, script.Failed ? 1 : 0);
+    }
+
+    /// <summary>A scene; one that holds no game state of its own gets the one the splash makes first, as in the game.</summary>
+    static bool LoadScene(HeadlessHost host, string name)
+    {
+        if (name is not ("Splash" or "Game") && host.Runtime.Resources.Exists("scenes/Splash", ".yaml"))
+        {
+            if (!host.LoadScene("Splash")) return false;
+            host.Frames(1);
+        }
+        return host.LoadScene(name);
     }
 
     /// <summary>
@@ -124,6 +154,13 @@ public static class SnapCommand
             foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
             if (o.Set != null && !GameState.Apply(o.Set, host.Log)) return null;
         }
+        else if (host.Runtime.Resources.Exists("scenes/Splash", ".yaml"))
+        {
+            // alone, a view still needs the game state its behaviours read: the splash makes it; its picture goes
+            if (!host.LoadScene("Splash")) return null;
+            host.Frames(1);
+            if (host.Runtime.FindObject("Canvas") is { } splash) host.Runtime.Destroy(splash);
+        }
         var t = host.Runtime.Resources.LoadTemplate(path);
         if (t == null) { host.Log.Error($"template {path} is missing or broken"); return null; }
         return host.Runtime.Instantiate(t, parent);
@@ -158,12 +195,13 @@ public static class SnapCommand
                     case "--scene": o.Scene = Next(); break;
                     case "--view": o.View = Next(); break;
                     case "--sheet": o.Sheet = Next(); break;
+                    case "--script": o.Script = Next(); break;
+                    case "--only": o.Only = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                     case "--out": o.Out = Next(); break;
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;
                     case "--lang": o.Lang = Next(); break;
                     case "--set": o.Set = Next(); break;
-                    case "--only": o.Only = Next(); break;
                     case "--crop": o.Crop = true; break;
                     case "--frames": o.Frames = int.Parse(Next()); break;
                     case "--columns": o.Columns = int.Parse(Next()); break;
@@ -180,7 +218,7 @@ public static class SnapCommand
                 return null;
             }
         }
-        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0);
+        int modes = (o.Scene != null ? 1 : 0) + (o.View != null ? 1 : 0) + (o.Sheet != null ? 1 : 0) + (o.Script != null ? 1 : 0);
         if (modes != 1 || o.Out == null || o.Width <= 0 || o.Height <= 0 || o.Frames < 0) return null;
         return o;
     }

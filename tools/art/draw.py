@@ -3,9 +3,10 @@
     python3 tools/art/draw.py            # redraw everything
     python3 tools/art/draw.py --check    # redraw, compare with the pictures in content/, put them back
 
-The kit owns content/pictures/ and content/icons/ whole: a picture there that no script draws is an error
-of --check, as is one that comes out different. Each script runs in its own process, in this order (later
-scripts read a few pictures the earlier ones wrote: the washbasin, the ship painting).
+The kit owns content/pictures/, content/icons/ and content/hints/ whole, and the title's two pictures in
+content/shell/: a picture there that no script draws is an error of --check, as is one that comes out
+different. Each script runs in its own process, in this order: later scripts read pictures that earlier ones
+wrote (the washbasin, the ship painting), and the hint pages are made of the views' own pictures.
 """
 import os
 import shutil
@@ -15,9 +16,12 @@ import tempfile
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 REPO = os.path.normpath(os.path.join(HERE, "..", ".."))
-OWNED = ["content/pictures", "content/icons"]
+OWNED = ["content/pictures", "content/icons", "content/hints"]
+OWNED_FILES = ["content/shell/title_bg.svg", "content/shell/title_logo.svg"]
 
 STEPS = [
+    # the few pictures drawn by hand, copied as they stand (the hint pages show some of them)
+    "copy_drawn.py",
     # the items first: their drawings are reused by pickups, the TV and the dream
     "items/draw_items.py",
     "bedroom/draw_bedroom.py",
@@ -32,9 +36,7 @@ STEPS = [
     "beach/k4_3.py", "beach/k4_4.py", "beach/k4_6.py", "beach/boathouse_views.py", "beach/sign_views.py",
     "beach/k5a.py", "beach/k5b.py", "beach/pickups.py",
     "bath/shells.py", "bath/wb.py", "bath/h1.py", "bath/h2.py", "bath/h3.py", "bath/h3b.py",
-    "ship/h4.py", "ship/ending.py", "shell/scenes.py",
-    # pictures drawn by hand, copied as they stand
-    "copy_drawn.py",
+    "ship/h4.py", "ship/ending.py", "shell/scenes.py", "shell/title.py", "shell/hints.py",
 ]
 
 
@@ -57,6 +59,11 @@ def files(root):
                 full = os.path.join(folder, name)
                 with open(full, "rb") as fh:
                     found[os.path.relpath(full, root)] = fh.read()
+    for name in OWNED_FILES:
+        full = os.path.join(root, name)
+        if os.path.exists(full):
+            with open(full, "rb") as fh:
+                found[name] = fh.read()
     return found
 
 
@@ -66,6 +73,8 @@ def check():
     try:
         for top in OWNED:
             shutil.move(os.path.join(REPO, top), os.path.join(keep, top.replace("/", "_")))
+        for name in OWNED_FILES:
+            shutil.move(os.path.join(REPO, name), os.path.join(keep, name.replace("/", "_")))
         for name in before:  # some scripts write into folders they expect to find
             os.makedirs(os.path.dirname(os.path.join(REPO, name)), exist_ok=True)
         draw_all()
@@ -75,6 +84,9 @@ def check():
             if os.path.exists(os.path.join(REPO, top)):
                 shutil.rmtree(os.path.join(REPO, top))
             shutil.move(os.path.join(keep, top.replace("/", "_")), os.path.join(REPO, top))
+        for name in OWNED_FILES:
+            if os.path.exists(os.path.join(keep, name.replace("/", "_"))):
+                shutil.move(os.path.join(keep, name.replace("/", "_")), os.path.join(REPO, name))
         shutil.rmtree(keep)
     missing = sorted(set(before) - set(after))
     extra = sorted(set(after) - set(before))

@@ -100,4 +100,49 @@ public class SnapToolTests
         Assert.Equal(1, code);
         Assert.Contains("gameScenes/none", err);
     }
+
+    [Fact]
+    public void A_script_plays_its_steps_and_sheets_each_shot_under_its_label()
+    {
+        using var c = Views();
+        var script = Path.Combine(c.Root, "steps.txt");
+        File.WriteAllText(script, "# two scenes\nscene S\nshot the sea\n\nscene G\nwait 2\nshot the stage\n");
+        var png = Path.Combine(c.Root, "script.png");
+        var (code, err) = Run("--script", script, "--content", c.Root, "--out", png, "--columns", "2");
+        Assert.Equal((0, ""), (code, err));
+        using var b = SKBitmap.Decode(png);
+        Assert.Equal((16 + 2 * 400, 16 + 216 + 36 + 16), (b.Width, b.Height));
+        Assert.Equal(new SKColor(0x1f, 0x7f, 0xb8), b.GetPixel(16 + 300, 16 + 100));      // S: all sea
+        Assert.Equal(new SKColor(0, 0xff, 0), b.GetPixel(16 + 400 + 300, 16 + 100));      // G, its fade-in gone
+    }
+
+    [Theory]
+    [InlineData("scene S\nshot a\nbogus 1\nshot b", "script line 3 (bogus 1): unknown step")]
+    [InlineData("scene S\nset po1 true\nshot a", "script line 2 (set po1 true): there is no game state")]
+    [InlineData("scene S\nclick stage\nshot a", "script line 2 (click stage): nothing shown has that name")]
+    [InlineData("scene G\nclick back\nshot a", "script line 2 (click back): it does not take the click")]
+    [InlineData("scene S\nview room1\nshot a", "script line 2 (view room1): no view switcher here")]
+    [InlineData("scene Nowhere\nshot a", "script line 1 (scene Nowhere): scene Nowhere did not load")]
+    [InlineData("scene S", "the script took no shot")]
+    public void A_script_stops_at_a_step_that_cannot_be_played_and_names_its_line(string steps, string expected)
+    {
+        using var c = Views();
+        var script = Path.Combine(c.Root, "steps.txt");
+        File.WriteAllText(script, steps);
+        var (code, err) = Run("--script", script, "--content", c.Root, "--out", Path.Combine(c.Root, "s.png"));
+        Assert.Equal(1, code);
+        Assert.Contains(expected, err);
+    }
+
+    [Theory]
+    [InlineData("Title")]
+    [InlineData("Omikuji")]
+    [InlineData("End")]
+    public void The_game_s_own_scenes_after_the_title_are_drawn_with_the_game_state_the_splash_makes(string scene)
+    {
+        using var dir = new TempContent();
+        var png = Path.Combine(dir.Root, scene + ".png");
+        var (code, err) = Run("--scene", scene, "--lang", "ja", "--out", png, "--size", "192x108");
+        Assert.Equal((0, ""), (code, err));
+    }
 }

@@ -19,6 +19,16 @@ public class TitleTests
     }
 
     [Theory]
+    [InlineData("ja", "シーサイド・ヴィラ", "シーサイド・ヴィラからの脱出")]
+    [InlineData("en", "Seaside Villa", "Escape from the Seaside Villa")]
+    public void The_title_names_the_game_in_the_player_s_language(string language, string name, string subtitle)
+    {
+        using var shell = new Shell();
+        var host = shell.AtTitle(language: language);
+        Assert.Equal((name, name, subtitle), (host.TextOf("Canvas/name"), host.TextOf("Canvas/nameShade"), host.TextOf("Canvas/subtitle")));
+    }
+
+    [Theory]
     [InlineData("new game", false, "バナーリクエストしたsaveなし")]
     [InlineData("new game over a saved one", true, "バナーリクエストしたsaveあり")]
     [InlineData("continue", true, "インステロードされてない")]
