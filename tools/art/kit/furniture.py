@@ -196,29 +196,33 @@ def ceiling_fan_spin_items():
 
 # ---------------------------------------------------------------- console wall
 def closet_items():
-    """260 x 700: the white-washed closet; its right side panel recedes toward the wall."""
-    fw = 222
+    """340 x 640: the white-washed closet, two louvred doors; its right side panel recedes toward the wall and
+    carries the switch plate: a lamp, six rockers in a row and the round reset, as in the plate's own view."""
+    fw, h = 290, 640
     items = [
-        # side panel (in shade: the light comes from the left) with the little switch plate
-        poly([(fw, 14), (258, 44), (258, 640), (fw, 690)], fill=FAB_D, stroke=OUT, sw=4),
-        poly([(fw + 10, 300), (250, 306), (250, 372), (fw + 10, 380)], fill=FAB_L, stroke=OUT, sw=2.5),
-        circle(241, 314, 3, fill=INK, op=0.6)]
+        # side panel (in shade: the light comes from the left) with the switch plate
+        poly([(fw, 14), (338, 48), (338, h - 50), (fw, h - 10)], fill=FAB_D, stroke=OUT, sw=4),
+        poly([(fw + 6, 262), (332, 270), (332, 350), (fw + 6, 360)], fill=BRASS, stroke=OUT, sw=2.5),
+        circle(314, 278, 3.5, fill="#F6D77A", stroke=OUT, sw=1.2)]
     for i in range(6):
-        items.append(rect(fw + 13 + (i % 3) * 9, 326 + (i // 3) * 22, 5, 12, fill=INK, op=0.75))
+        items.append(rect(fw + 9 + i * 5.4, 292 + i * 0.6, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1))
+    items.append(circle(314, 334, 5, fill=FAB, stroke=OUT, sw=1.5))
+    dw = (fw - 36) / 2
+    doors = (14, 14 + dw + 8)
     items += [
         # front
-        rect(2, 14, fw, 676, fill=FAB, stroke=OUT, sw=4, rx=10),
+        rect(2, 14, fw, h - 24, fill=FAB, stroke=OUT, sw=4, rx=10),
         rect(0, 0, fw + 10, 28, fill=FAB_L, stroke=OUT, sw=4, rx=8),
-        rect(2, 650, fw, 40, fill=FAB_D, stroke=OUT, sw=4, rx=6),
-        rect(14, 40, 96, 600, fill=FAB_L, stroke=OUT, sw=3, rx=6),
-        rect(116, 40, 96, 600, fill=FAB_L, stroke=OUT, sw=3, rx=6),
-        rect(8, 34, 6, 600, fill=HILITE, op=0.6)]
-    for x0 in (14, 116):
-        for y in list(range(70, 300, 18)) + list(range(380, 620, 18)):
-            items.append(line(x0 + 12, y, x0 + 84, y, stroke=OUT, sw=2.5, op=0.45))
-        items.append(rect(x0 + 10, 316, 76, 46, fill=FAB, stroke=OUT, sw=2.5, op=0.8, rx=4))
-    items += [rect(96, 320, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(122, 320, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
-              rect(8, 688, 18, 10, fill=WOOD_D), rect(200, 688, 18, 10, fill=WOOD_D)]
+        rect(2, h - 50, fw, 40, fill=FAB_D, stroke=OUT, sw=4, rx=6),
+        rect(8, 34, 6, h - 96, fill=HILITE, op=0.6)]
+    for x0 in doors:
+        items.append(rect(x0, 40, dw, h - 100, fill=FAB_L, stroke=OUT, sw=3, rx=6))
+        for y in list(range(66, 282, 18)) + list(range(346, h - 70, 18)):
+            items.append(line(x0 + 12, y, x0 + dw - 12, y, stroke=OUT, sw=2.5, op=0.45))
+        items.append(rect(x0 + 10, 292, dw - 20, 44, fill=FAB, stroke=OUT, sw=2.5, op=0.8, rx=4))
+    items += [rect(doors[0] + dw - 16, 294, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
+              rect(doors[1] + 8, 294, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
+              rect(8, h - 12, 18, 10, fill=WOOD_D), rect(fw - 22, h - 12, 18, 10, fill=WOOD_D)]
     return items
 
 
@@ -415,7 +419,7 @@ def write_all():
     write("parts/foot-bench", 400, 110, foot_bench_items())
     write("parts/ceiling-fan", 300, 140, ceiling_fan_items())
     write("parts/ceiling-fan-spin", 300, 140, ceiling_fan_spin_items())
-    write("parts/closet", 260, 700, closet_items())
+    write("parts/closet", 340, 640, closet_items())
     write("parts/console", 440, 230, console_items())
     write("parts/tv", 260, 180, tv_items())
     write("parts/glass-case", 100, 110, glass_case_items())

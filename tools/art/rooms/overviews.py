@@ -177,8 +177,8 @@ def room3_light():
     return [poly([(0, 160), (200, 210), (230, 700), (0, 720)], fill=HILITE, op=0.3),
             poly([(0, 760), (300, 760), (420, 1080), (0, 1080)], fill=HILITE, op=0.25),
             # cast shadows of the closet, the console and its legs, and the plant
-            shadow([(290, 170), (306, 186), (306, 742), (290, 742)]),
-            shadow([(290, 742), (306, 742), (320, 860), (290, 852)]),
+            shadow([(358, 230), (374, 246), (374, 800), (358, 800)]),
+            shadow([(358, 800), (374, 800), (388, 860), (358, 852)]),
             shadow([(820, 526), (836, 540), (836, 640), (820, 640)]),
             shadow([(436, 744), (822, 744), (838, 756), (450, 756)], 0.18),
             shadow([(1000, 840), (1040, 840), (1060, 866), (1020, 866)], 0.18)]
@@ -186,7 +186,7 @@ def room3_light():
 
 def rattan_disc():
     """A woven rattan sun on the wall, left of the TV."""
-    cx, cy = 380, 250
+    cx, cy = 425, 250
     items = [circle(cx + 8, cy + 4, 52, fill=SHADOW, op=0.15)]
     for k in range(24):
         a = math.radians(k * 15)
@@ -474,7 +474,7 @@ def counter_props():
 
 def bar_shadows():
     return [poly([(60, 820), (580, 820), (596, 850), (50, 850)], fill=SHADOW, op=0.22),
-            poly([(640, 838), (940, 838), (952, 862), (630, 862)], fill=SHADOW, op=0.22),
+            poly([(600, 838), (1031, 838), (1043, 862), (590, 862)], fill=SHADOW, op=0.22),
             rect(0, 520, 1080, 60, fill=SHADOW, op=0.18)]
 
 
