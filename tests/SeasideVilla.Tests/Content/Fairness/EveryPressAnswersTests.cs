@@ -1,5 +1,4 @@
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Render;
 using SeasideVilla.Tests.Game.Core;
 
@@ -27,16 +26,14 @@ public sealed class EveryPressAnswersTests
     [MemberData(nameof(Views))]
     public void Each_click_in_the_view_answers(string view, string state)
     {
-        var host = Start();
-        Assert.True(Snap.GameState.Apply(state, host.Log));
-        host.GoTo(view);
-        host.Frames(1);
-        var spots = Spots(host, view).Select(o => host.Find(Play.Stage).Children.Single().Path.Length is var n ? o.Path[(n + 1)..] : "").ToList();
+        var host = Seen.View(view, state);
+        var prefix = $"{Play.Stage}/{view}/";
+        var spots = Spots(host, view).Select(o => o.Path[prefix.Length..]).ToList();
         var dead = new List<string>();
         foreach (var spot in spots)
         {
             if (host.ViewShown() != view) { host.GoTo(view); host.Frames(1); }
-            var o = Spots(host, view).FirstOrDefault(s => s.Path.EndsWith("/" + spot));
+            var o = Spots(host, view).FirstOrDefault(s => s.Path == prefix + spot);
             if (o == null) continue;                      // gone with an earlier click (a pickup taken)
             var sounds = host.Audio.Effects.Count;
             var before = Frame(host);
@@ -49,15 +46,6 @@ public sealed class EveryPressAnswersTests
         }
         Assert.True(dead.Count == 0, $"in {view} ({state}) these take a click and do nothing: {string.Join(", ", dead)}");
         Assert.Empty(host.Log.Errors);
-    }
-
-    static HeadlessHost Start()
-    {
-        var host = new HeadlessHost(GameTypes.Create(), null, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        host.Frames(1);
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        return host;
     }
 
     /// <summary>The view's own buttons that a click reaches now.</summary>

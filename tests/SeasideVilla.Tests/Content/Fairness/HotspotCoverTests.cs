@@ -1,6 +1,5 @@
 using System.Numerics;
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Game.Core;
 
 namespace SeasideVilla.Tests.Content.Fairness;
@@ -20,13 +19,7 @@ public sealed class HotspotCoverTests
     [MemberData(nameof(Views))]
     public void No_hotspot_lies_under_an_arrow_or_a_picture(string view, string state)
     {
-        var host = new HeadlessHost(GameTypes.Create(), null, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        host.Frames(1);
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        Assert.True(Snap.GameState.Apply(state, host.Log));
-        host.GoTo(view);
-        host.Frames(1);
+        var host = Seen.View(view, state);
         var root = host.Find($"{Play.Stage}/{view}");
         var covered = new List<string>();
         foreach (var spot in root.SelfAndDescendants().Where(IsHotspot).Where(o => !Navigation.Contains(o.Name)))

@@ -1,7 +1,5 @@
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Render;
-using SeasideVilla.Snap;
 using SeasideVilla.Tests.Game.Core;
 using SkiaSharp;
 
@@ -48,14 +46,7 @@ public sealed class StatePicturesTests
 
     static SKBitmap Draw(string view, string state)
     {
-        var host = new HeadlessHost(GameTypes.Create(), null, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        host.Frames(1);
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        Assert.True(GameState.Apply(state, host.Log), string.Join("\n", host.Log.Errors));
-        host.GoTo(view);
-        host.Frames(1);
-        Assert.Equal(view, host.ViewShown());
+        var host = Seen.View(view, state);
         Assert.Empty(host.Log.Errors);
         var root = host.Find($"{Play.Stage}/{view}");
         var t = root.WorldTransform();
