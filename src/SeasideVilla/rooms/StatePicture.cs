@@ -7,7 +7,7 @@ namespace SeasideVilla;
 /// A picture that shows how far the player has come (a door standing open, a part set in its place, a thing
 /// taken away): its object is shown only while the game state reads as <see cref="when"/> says, looked at once
 /// when the view is made. Words, all of which must hold: a progress flag ("po2"), an item's state ("item15=used",
-/// "item7=got", "item2=taken" for got or used, "item2=here" before it is taken); "!" before a word turns it round.
+/// "item7=got", "item2=here" before it is taken); "!" before a word turns it round.
 /// </summary>
 public class StatePicture : Behaviour
 {
@@ -38,7 +38,6 @@ public class StatePicture : Behaviour
         var n = int.Parse(word.AsSpan(4, eq - 4));
         return word[(eq + 1)..] switch
         {
-            "taken" => Taken(n),
             "here" => !Taken(n),
             var state => g.status[n] == state,
         };
