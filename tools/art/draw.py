@@ -27,7 +27,7 @@ STEPS = [
     "bedroom/draw_bedroom.py",
     # the shared parts of the suite, terrace, bar, bathroom and beach, then the overviews made of them
     "kit/structure.py", "kit/furniture.py", "kit/outdoor.py",
-    "rooms/overviews.py",
+    "rooms/overviews.py", "rooms/outdoor_things.py",
     "bar/bar_parts.py", "shell/ui.py",
     "console/tv.py", "console/me.py", "console/me_tv.py", "console/me2.py", "console/me3.py", "console/me4.py",
     "terrace/sa.py", "bar/pn.py",

@@ -191,39 +191,56 @@ write('views/pn2_4/fridge-top', 1080, 1080, fridge_top())
 write('views/pn2_4/lemons', 360, 280, bowl_of_lemons(360, 280))
 
 # ---------- pn2_4a: cutting a lemon ----------
+# Close over the board: the lemon and the knife fill the view, and the slices the player takes are plain to see.
 def fridge_top_cut():
-    s = rect(0, 0, 1080, 1080, WOOD_L, 0, 0)
-    for i in range(13):
-        s += detail(f'M{i * 84},0 L{i * 84},200', 2.5, 0.5)
-    s += path('M0,200 L1080,200 L1080,1080 L0,1080 Z', TEAL, 6)
-    s += high_line('M0,214 L1080,214', 8)
-    # the board, close, in the middle
-    s += shadow_poly([(150, 290), (960, 290), (970, 842), (160, 842)])
-    s += rect(120, 260, 840, 570, '#D9B389', 36, 6)
-    s += rect(120, 780, 840, 50, '#C49A6A', 0, 0, op=0.7) + rect(120, 260, 840, 570, 'none', 36, 6)
-    s += detail('M180,360 C380,350 640,370 900,356 M170,700 C400,690 660,712 920,700', 2.5, 0.35)
-    # the bowl at the far corner, cut off by the edge
-    s += g(bowl_of_lemons(360, 280), 'translate(-120,-60)')
+    s = rect(0, 0, 1080, 1080, TEAL, 0, 0)
+    s += path('M0,0 H1080 V70 H0 Z', TEAL_D, 0) + high_line('M0,84 L1080,84', 8)
+    # the board, nearly the whole view, its grain running across
+    s += shadow_poly([(70, 150), (1060, 150), (1068, 1010), (78, 1010)])
+    s += rect(40, 120, 1010, 870, '#D9B389', 40, 6)
+    s += rect(40, 930, 1010, 60, '#C49A6A', 0, 0, op=0.7) + rect(40, 120, 1010, 870, 'none', 40, 6)
+    s += detail('M110,240 C380,226 700,250 980,236 M96,520 C360,506 720,532 1000,514 M110,800 C400,786 700,812 990,796', 2.5, 0.35)
+    s += detail('M140,380 C300,372 420,384 520,378 M640,660 C780,652 880,664 960,658', 2.5, 0.25)
+    s += circ(990, 180, 22, WOOD_D, 4)
+    # the bowl of lemons at the far corner, cut by the view's edge
+    s += g(bowl_of_lemons(360, 280), 'translate(-150,-150)')
     return s
 write('views/pn2_4a/fridge-top', 1080, 1080, fridge_top_cut())
 def lemon_whole():
-    # [380,300,320,300]: a lemon on the board, the knife raised above it
-    s = ell(160, 236, 110, 18, SHADOW, 0, op=0.22) + lemon(160, 190, 72, -6, 5)
-    s += g(fit_item(it.knife, it.KNIFE_BOX, 0, 0, 300, 170, 4, 2.5, prefix='kn'), 'translate(318,-6) scale(-1,1) rotate(-12 150 85)')
+    # [200,250,680,560]: a big lemon on the board, the knife raised above it, its edge turned down
+    s = ell(340, 470, 230, 34, SHADOW, 0, op=0.22) + lemon(340, 380, 150, -6, 6)
+    # the knife drawn on its diagonal, turned to lie level with its edge down, raised over the lemon
+    s += g(fit_item(it.knife, it.KNIFE_BOX, 0, 0, 520, 520, 6, 3.5, prefix='kn'), 'translate(200,-140) rotate(37 260 260)')
+    return s
+def lemon_half(cx, cy, r, flip, sw=6):
+    """A lemon cut in half lying on its side: the yellow skin behind, the cut face toward us with its segments."""
+    s = path(f'M{cx},{cy - r} C{cx - flip * r * 1.5},{cy - r} {cx - flip * r * 1.5},{cy + r} {cx},{cy + r} Z', LEMON, sw)
+    s += path(f'M{cx},{cy + r * 0.4} C{cx - flip * r * 1.1},{cy + r * 0.9} {cx - flip * r * 1.4},{cy + r * 0.3} {cx - flip * r * 1.1},{cy} '
+              f'C{cx - flip * r * 1.3},{cy + r} {cx - flip * r * 0.3},{cy + r * 1.05} {cx},{cy + r} Z', LEMON_D, 0)
+    s += path(f'M{cx},{cy - r} C{cx - flip * r * 1.5},{cy - r} {cx - flip * r * 1.5},{cy + r} {cx},{cy + r} Z', 'none', sw)
+    # the cut face turned toward us: pale pith ring, juicy segments radiating from the core
+    s += ell(cx, cy, r * 0.62, r, LEMON_L, sw)
+    s += ell(cx, cy, r * 0.52, r * 0.86, '#F9DC63', 0)
+    for k in range(9):
+        a = math.radians(k * 40 + 10)
+        s += path(f'M{cx},{cy} L{cx + r * 0.52 * math.cos(a):.1f},{cy + r * 0.86 * math.sin(a):.1f}', 'none', 5, '#FFF6D6')
+    s += ell(cx, cy, r * 0.08, r * 0.12, '#FFF6D6', 0)
+    s += high_line(f'M{cx - flip * r * 0.4},{cy - r * 0.8} C{cx - flip * r * 0.8},{cy - r * 0.7} {cx - flip * r * 1},{cy - r * 0.4} {cx - flip * r * 1.05},{cy - r * 0.1}', 6)
     return s
 def lemon_cut():
-    # [360,300,380,300]: two halves, two round slices beside, the knife lying down
+    # [100,230,880,620]: the two halves, three round slices beside them, the knife lying down in front
     s = ''
-    for cx, flip in ((110, 1), (230, -1)):
-        s += ell(cx, 214, 70, 14, SHADOW, 0, op=0.22)
-        s += path(f'M{cx - flip * 10},{140} C{cx - flip * 90},{140} {cx - flip * 90},{230} {cx - flip * 10},{230} Z', LEMON, 5)
-        s += ell(cx - flip * 10, 185, 16, 45, LEMON_L, 4)
-    s += g(fit_item(lambda p: it.lemon_slice(p, 0, 0, 60), (-64, -64, 64, 64), 0, 0, 90, 90, 4, 2.5, prefix='ls1'), 'translate(270,150)')
-    s += g(fit_item(lambda p: it.lemon_slice(p, 0, 0, 60), (-64, -64, 64, 64), 0, 0, 90, 90, 4, 2.5, prefix='ls2'), 'translate(292,200)')
-    s += fit_item(it.knife, it.KNIFE_BOX, 20, 196, 300, 104, 4, 2.5, prefix='kd')
+    for cx, flip in ((180, 1), (360, -1)):
+        s += ell(cx, 360, 150, 26, SHADOW, 0, op=0.22)
+        s += lemon_half(cx, 250, 110, flip)
+    for k, (x, y) in enumerate(((520, 150), (650, 250), (780, 170))):
+        s += ell(x + 10, y + 96, 92, 18, SHADOW, 0, op=0.22)
+        s += fit_item(lambda p: it.lemon_slice(p, 0, 0, 60), (-64, -64, 64, 64), x - 90, y - 90, 180, 180, 6, 3.5, prefix=f'ls{k}')
+    s += ell(420, 560, 360, 24, SHADOW, 0, op=0.22)
+    s += g(fit_item(it.knife, it.KNIFE_BOX, 0, 0, 560, 560, 6, 3.5, prefix='kd'), 'translate(100,180) rotate(37 280 280)')
     return s
-write('views/pn2_4a/lemon-whole', 320, 300, lemon_whole())
-write('views/pn2_4a/lemon-cut', 380, 300, lemon_cut())
+write('views/pn2_4a/lemon-whole', 680, 560, lemon_whole())
+write('views/pn2_4a/lemon-cut', 880, 620, lemon_cut())
 
 def fridge_inside():
     s = rect(0, 0, 1080, 1080, '#F4FAFB', 0, 0)

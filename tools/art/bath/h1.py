@@ -80,20 +80,32 @@ def third(idp):
     return out
 
 def piece_middle():
+    # a piece of painted canvas (the painting's middle third, 192 x 400) lying on the pot's dark floor, seen
+    # from above its near end: painted side up and flat toward us (foreshortened), its far end still rolled up
+    # into a loose curl that shows the canvas's cream back
     W, H = 320, 240
-    b = []
-    b.append('<ellipse cx="160" cy="200" rx="150" ry="24" fill="#5B3A29" fill-opacity="0.3"/>')
-    s = 0.6
-    sw = 3/s
-    # the strip of canvas (192 x 400) lies on its side, still curled at one edge
-    g = f'<g transform="translate(158,116) rotate(-80) scale({s}) translate(-96,-200)">'
-    g += third('pm')
-    g += f'<rect x="0" y="0" width="192" height="400" fill="none" stroke="{OUT}" stroke-width="{sw:.1f}"/>'
-    g += f'<path d="M192,0 C242,30 242,370 192,400 L192,0 Z" fill="#F3E6CF" stroke="{OUT}" stroke-width="{sw:.1f}"/>'
-    g += f'<ellipse cx="204" cy="200" rx="20" ry="196" fill="#E2CFAE" stroke="{OUT}" stroke-width="{sw:.1f}"/>'
-    g += f'<ellipse cx="204" cy="200" rx="8" ry="172" fill="none" stroke="{OUT}" stroke-opacity="0.6" stroke-width="{2.5/s:.1f}"/>'
-    g += '</g>'
-    b.append(g)
+    canvas, canvas_d = '#F3E6CF', '#D8C29A'
+    x0, x1, top, foot = 70, 250, 78, 206
+    sx, sy = (x1 - x0) / 192, (foot - top) / 400
+    b = ['<ellipse cx="160" cy="208" rx="152" ry="22" fill="#5B3A29" fill-opacity="0.35"/>']
+    b.append(f'<g transform="translate({x0},{top}) scale({sx:.4f},{sy:.4f})">{third("pm")}</g>')
+    b.append(f'<path d="M{x0},{top} H{x1} V{foot} H{x0} Z" fill="none" {ol(3)}/>')
+    b.append(f'<path d="M{x0 + 6},{foot - 4} H{x1 - 6}" fill="none" stroke-width="4" {HIS} stroke-linecap="round"/>')
+    # the far end rolled up: a loose cylinder of canvas lying across the strip, its spiral end at the right
+    r = 30
+    cy = top - 12
+    b.append(f'<path d="M{x0 - 6},{cy - r} H{x1 + 4} V{cy + r} H{x0 - 6} Z" fill="{canvas}" {ol(3)}/>')
+    b.append(f'<path d="M{x0 - 6},{cy + 6} H{x1 + 4} V{cy + r} H{x0 - 6} Z" fill="{canvas_d}"/>')
+    for x in range(x0 + 8, x1, 14):   # the weave of the canvas's back
+        b.append(f'<path d="M{x},{cy - r + 6} C{x - 3},{cy - 6} {x - 3},{cy + 8} {x},{cy + r - 6}" fill="none" stroke="{OUT}" stroke-opacity="0.22" stroke-width="2"/>')
+    b.append(f'<path d="M{x0 - 6},{cy - r} H{x1 + 4} V{cy + r} H{x0 - 6} Z" fill="none" {ol(3)}/>')
+    b.append(f'<path d="M{x0},{cy - r + 8} H{x1 - 6}" fill="none" stroke-width="5" {HIS} stroke-linecap="round"/>')
+    # the painted face going up into the roll
+    b.append(f'<path d="M{x0},{top} C{x0},{cy + r - 2} {x0 + 10},{cy + r} {x0 + 20},{cy + r}" fill="none" {ol(3)}/>')
+    # the roll's open end: the spiral of canvas
+    b.append(f'<ellipse cx="{x1 + 4}" cy="{cy}" rx="12" ry="{r}" fill="{canvas}" {ol(3)}/>')
+    b.append(f'<path d="M{x1 + 4},{cy - 20} C{x1 + 14},{cy - 18} {x1 + 14},{cy + 18} {x1 + 4},{cy + 18} C{x1 - 2},{cy + 16} {x1 - 2},{cy - 8} {x1 + 4},{cy - 9} '
+             f'C{x1 + 8},{cy - 6} {x1 + 8},{cy + 6} {x1 + 4},{cy + 6}" fill="none" {ol(2.5)}/>')
     svg('views/h1_2/piece-middle', W, H, '\n'.join(b))
 
 def pot_inside():

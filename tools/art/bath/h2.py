@@ -12,21 +12,19 @@ def tiles(b, x0=0, y0=0, w=1080, h=1080, step=90):
     for i in range(0, w+1, step): b.append(f'<path d="M{x0+i},{y0} V{y0+h}" stroke="#B7CFCC" stroke-width="3"/>')
     for i in range(0, h+1, step): b.append(f'<path d="M{x0},{y0+i} H{x0+w}" stroke="#B7CFCC" stroke-width="3"/>')
 
-SCALLOPS = [(250,200),(150,420),(350,420)]
-TURBANS = [(640,160),(802,277),(740,468),(540,468),(478,277)]
-COWRIES = [(round(x), round(y)) for x, y in reg(560, 720, 170, 7)]
+from shell_figures import SCALLOPS, TURBANS, COWRIES, SIZE as SHELL
 
 def shells_small():
     # the same decoration as the close-up, seen from the bath: scaled down into the middle of the strip
     W, H = 800, 300
-    s = 0.36
-    # the close-up's shells span about x 115..837, y 125..925
-    ox = W/2 - s*476; oy = H/2 - s*525
+    s = 0.3
+    # the close-up's shells span about x 40..980, y 50..960
+    ox = W/2 - s*510; oy = H/2 - s*505
     b = [f'<g transform="translate({ox:.1f},{oy:.1f}) scale({s})">']
     for kind, pts in (('scallop', SCALLOPS), ('turban', TURBANS), ('cowrie', COWRIES)):
         inner = part_inner('shell-' + kind)
         for x, y in pts:
-            b.append(f'<g transform="translate({x-35},{y-35})">{inner}</g>')
+            b.append(f'<g transform="translate({x - SHELL / 2},{y - SHELL / 2}) scale({SHELL / 70:.4f})">{inner}</g>')
     b.append('</g>')
     svg('views/h2/shells-small', W, H, '\n'.join(b))
 

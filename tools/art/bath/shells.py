@@ -27,14 +27,22 @@ def scallop():
             f'<path d="M52,22 Q58,30 60,40" fill="none" stroke-width="4" {HIS} stroke-linecap="round"/>')
     svg('parts/shell-scallop', 70, 70, body)
 def turban():
-    d = 'M35,4 L43,14 Q46,18 42,20 L51,29 Q55,33 50,35 L59,45 C65,53 60,63 48,65 L22,65 C10,63 5,53 11,45 L20,35 Q15,33 19,29 L28,20 Q24,18 27,14 Z'
-    shade = '<path d="M35,4 L27,14 Q24,18 28,20 L19,29 Q15,33 20,35 L11,45 C5,53 10,63 22,65 L30,65 C25,50 26,26 35,4 Z" fill="#A87A4F"/>'
-    bands = ''.join(f'<path d="M{x0},{y} Q35,{y+q} {x1},{y-6}" {DET}/>' for x0,x1,y,q in [(28,42,21,4),(20,50,36,5),(12,58,47,6)])
-    spots = ''.join(f'<ellipse cx="{x}" cy="{y}" rx="2.6" ry="1.8" fill="#6E4A2F"/>' for x,y in [(34,13),(38,26),(28,27),(44,40),(34,40),(24,41),(52,54),(42,57)])
-    ap = '<path d="M16,56 C18,47 30,47 32,56 C32,63 18,64 16,56 Z" fill="#FBF3E4" ' + ol(3) + '/>'
-    body = (f'<path d="{d}" fill="#D9B389" {ol(3)}/>' + shade + bands + spots + ap +
+    # a spiral shell: a straight-sided spire of slanting whorls from a sharp tip down to the wide body whorl,
+    # the oval mouth at the lower right; clear cream with coral-brown bands; light from the right
+    cream, cream_d, band = '#FBF1DA', '#E6CC9A', '#C8764E'
+    d = ('M30,2 C33,2 35,5 37,10 L48,34 C56,42 60,50 58,57 C56,64 48,68 38,67 '
+         'C26,67 14,64 11,56 C9,49 13,40 19,34 L26,9 C27,5 28,2 30,2 Z')
+    shade = f'<path d="M30,2 C28,2 27,5 26,9 L19,34 C13,40 9,49 11,56 C14,64 24,67 30,67 C20,56 22,34 30,2 Z" fill="{cream_d}"/>'
+    # slanting sutures between the whorls, rising to the right
+    sutures = ''.join(f'<path d="M{x0},{y0} C{x0 + 6},{y0 + 1} {x1 - 6},{y1 + 2} {x1},{y1}" {ol(2.5)} fill="none"/>'
+                      for x0, y0, x1, y1 in [(26, 13, 37, 10), (23, 24, 42, 19), (20, 35, 47, 31), (16, 44, 54, 39)])
+    bands = ''.join(f'<path d="M{x0},{y0} C{x0 + 6},{y0 + 1} {x1 - 6},{y1 + 2} {x1},{y1}" fill="none" stroke="{band}" stroke-width="{w}" stroke-linecap="round"/>'
+                    for x0, y0, x1, y1, w in [(26, 19, 39, 15, 2.5), (23, 30, 44, 25, 3), (19, 40, 49, 35, 3.4), (14, 53, 56, 48, 4)])
+    mouth = (f'<path d="M34,50 C44,46 56,50 56,57 C56,64 46,66 38,64 C32,62 30,54 34,50 Z" fill="#FFFFFF" {ol(2.5)}/>'
+             '<path d="M38,54 C43,51 50,53 52,57" fill="none" stroke="#F4A38F" stroke-width="2.5" stroke-linecap="round"/>')
+    body = (f'<path d="{d}" fill="{cream}" {ol(3)}/>' + shade + bands + sutures + mouth +
             f'<path d="{d}" fill="none" {ol(3)}/>' +
-            f'<path d="M44,20 Q52,30 56,40" fill="none" stroke-width="4" {HIS} stroke-linecap="round"/>')
+            f'<path d="M35,8 L44,28" fill="none" stroke-width="3.5" {HIS} stroke-linecap="round"/>')
     svg('parts/shell-turban', 70, 70, body)
 def cowrie():
     d = 'M35,3 C50,3 58,17 58,35 C58,53 50,67 35,67 C20,67 12,53 12,35 C12,17 20,3 35,3 Z'

@@ -43,20 +43,45 @@ def window_view(x, y, w, h, lit=False, ship=False):
     s.append(f'<path d="M{lx:.0f} {ey:.0f} V{ey - lh:.0f}" stroke="{O}" stroke-width="{max(2.5, w * 0.007):.1f}"/>')
     s.append(f'<rect x="{lx - h * 0.014:.0f}" y="{ey - lh - h * 0.03:.0f}" width="{h * 0.028:.0f}" height="{h * 0.036:.0f}" fill="{GLOW if lit else "#FAF6EE"}" stroke="{O}" stroke-width="{max(2, w * 0.004):.1f}"/>')
     if ship:
-        # far out, the ship turning its bow toward the pier, a white bow wave at its foot
-        sx, sy, k = x + w * 0.36, hz + h * 0.035, h / 600.0
-        sw = 3 * k + 1
-        def P(px, py): return f"{sx + px * k:.1f} {sy + py * k:.1f}"
-        def R(px, py, rw, rh, col):
-            return f'<rect x="{sx + px * k:.1f}" y="{sy + py * k:.1f}" width="{rw * k:.1f}" height="{rh * k:.1f}" rx="{4 * k:.1f}" fill="{col}" stroke="{O}" stroke-width="{sw:.1f}"/>'
-        s.append(f'<path d="M{P(-74, 22)} Q{P(0, 40)} {P(84, 20)} L{P(64, 32)} Q{P(0, 48)} {P(-56, 34)} Z" fill="#E8FBF8"/>')
-        s.append(R(-38, -58, 78, 30, "#FFFFFF"))
-        s.append(R(-20, -82, 44, 26, "#FFFFFF"))
-        s.append(f'<path d="M{P(26, -58)} L{P(30, -108)} L{P(54, -108)} L{P(56, -58)} Z" fill="#F2C230" stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"/>')
-        s.append(f'<path d="M{P(29, -98)} L{P(55, -98)} L{P(55, -90)} L{P(29, -90)} Z" fill="{RED}"/>')
-        s.append(f'<path d="M{P(-60, -30)} L{P(70, -30)} L{P(52, 18)} Q{P(0, 28)} {P(-44, 18)} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"/>')
-        s.append(f'<path d="M{P(-52, 4)} L{P(60, 4)} L{P(54, 16)} Q{P(0, 26)} {P(-46, 16)} Z" fill="{RED}"/>')
-        s.append(f'<path d="M{P(-44, -16)} L{P(56, -16)}" stroke="#2C4F7C" stroke-width="{6 * k:.1f}" stroke-dasharray="{6 * k:.1f} {8 * k:.1f}"/>')
+        # the ship turning in, out on the right of the pier: seen three quarters from the bow, which swings
+        # left toward the pier; a white bow wave spreads from the stem and the wake curves away behind the
+        # stern, the trace of the turn. Drawn facing right and mirrored; kept inside the window.
+        sx, sy, k = x + w * 0.8, hz + h * 0.3, h / 600.0
+        sw = 3 * k + 0.5
+        s.append(f'<clipPath id="shipview"><rect x="{x}" y="{y}" width="{w}" height="{h}"/></clipPath><g clip-path="url(#shipview)">')
+        def P(px, py): return f"{sx - px * k:.1f} {sy + py * k:.1f}"
+        def poly_(pts, col, line=True):
+            d = "M" + " L".join(P(px, py) for px, py in pts) + " Z"
+            st = f' stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"' if line else ""
+            return f'<path d="{d}" fill="{col}"{st}/>'
+        # the wake: a curving band of foam from far behind the stern to the hull
+        s.append(f'<path d="M{P(-230, 2)} Q{P(-150, 34)} {P(-84, 12)} L{P(-80, 20)} Q{P(-150, 46)} {P(-236, 12)} Z" fill="#E8FBF8" opacity="0.9"/>')
+        s.append(f'<path d="M{P(-200, 22)} Q{P(-140, 40)} {P(-100, 28)}" fill="none" stroke="#FFFFFF" stroke-width="{3 * k:.1f}" stroke-linecap="round"/>')
+        # the hull: the long port side running back to the stern, the short starboard bow face in the light
+        s.append(poly_([(-92, -24), (60, -40), (62, 16), (-88, 6)], "#FFFFFF"))
+        s.append(poly_([(60, -40), (96, -30), (88, 8), (62, 16)], "#FFFFFF"))
+        s.append(poly_([(-90, -8), (61, -18), (62, 16), (-88, 6)], RED, False))
+        s.append(poly_([(61, -18), (92, -12), (88, 8), (62, 16)], "#F0675C", False))
+        s.append(f'<path d="M{P(-92, -24)} L{P(60, -40)} L{P(96, -30)} L{P(88, 8)} L{P(62, 16)} L{P(-88, 6)} Z M{P(60, -40)} L{P(62, 16)}" fill="none" stroke="{O}" stroke-width="{sw:.1f}" stroke-linejoin="round"/>')
+        s.append(f'<path d="M{P(-80, -14)} L{P(50, -26)}" stroke="#2C4F7C" stroke-width="{5 * k:.1f}" stroke-dasharray="{5 * k:.1f} {7 * k:.1f}"/>')
+        # the decks above, set back from the bow; the bridge's three windows look ahead
+        s.append(poly_([(-70, -50), (36, -62), (40, -38), (-70, -28)], "#FFFFFF"))
+        s.append(poly_([(36, -62), (56, -56), (58, -36), (40, -38)], "#EEF3F4"))
+        s.append(f'<path d="M{P(-62, -40)} L{P(30, -50)}" stroke="#2C4F7C" stroke-width="{5 * k:.1f}" stroke-dasharray="{6 * k:.1f} {6 * k:.1f}"/>')
+        s.append(poly_([(0, -84), (40, -88), (44, -62), (0, -58)], "#FFFFFF"))
+        s.append(poly_([(40, -88), (58, -82), (56, -58), (44, -62)], "#EEF3F4"))
+        for i in range(3):
+            s.append(poly_([(43 + i * 4.5, -80 + i * 1.6), (46.5 + i * 4.5, -79 + i * 1.6), (46.5 + i * 4.5, -70 + i * 1.2), (43 + i * 4.5, -71 + i * 1.2)], "#2C4F7C", False))
+        # the yellow funnel with its red band, a wisp of smoke drifting back
+        s.append(poly_([(-40, -56), (-36, -110), (-12, -112), (-10, -58)], "#F2C230"))
+        s.append(poly_([(-37, -100), (-11.5, -102), (-11, -94), (-37, -92)], RED, False))
+        s.append(f'<path d="M{P(-24, -116)} Q{P(-50, -134)} {P(-90, -128)} Q{P(-120, -124)} {P(-140, -136)}" fill="none" stroke="#FFFFFF" stroke-opacity="0.75" stroke-width="{7 * k:.1f}" stroke-linecap="round"/>')
+        # the bow wave: foam thrown out to both sides of the stem
+        s.append(f'<path d="M{P(62, 16)} Q{P(100, 18)} {P(136, 4)} Q{P(110, 24)} {P(66, 24)} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw * 0.6:.1f}" stroke-linejoin="round"/>')
+        s.append(f'<path d="M{P(62, 16)} Q{P(20, 30)} {P(-40, 20)} Q{P(10, 38)} {P(66, 24)} Z" fill="#FFFFFF" stroke="{O}" stroke-width="{sw * 0.6:.1f}" stroke-linejoin="round"/>')
+        for px, py in ((110, 14), (124, 8), (30, 30), (0, 30)):
+            s.append(f'<circle cx="{sx - px * k:.1f}" cy="{sy + py * k:.1f}" r="{2.5 * k:.1f}" fill="#FFFFFF"/>')
+        s.append('</g>')
     return "".join(s)
 
 def window(x, y, w, h, lit=False, ship=False, fw=20):

@@ -739,26 +739,29 @@ def trunk_box(p, top, bottom=910, side=60, wall=60):
 
 @view_pic("wo6", "trunk-inside", 1080, 1080)
 def wo6_inside(p):
-    return trunk_box(p, 170)
+    # the walls kept thin, so that the round inner lid lies whole on the velvet
+    return trunk_box(p, 120, 960, 36, 40)
 
 
-@view_pic("wo6", "inner-lid", 600, 600)
+@view_pic("wo6", "inner-lid", 700, 700)
 def wo6_lid(p):
-    cx = cy = 300
-    s = [p.shadow(circle(cx - 12, cy + 10, 322))]
-    ring = circle(cx, cy, 322) + " " + circle(cx, cy, 286)
+    # the brass ring (outer radius 340) holds the mirror glass clear of the four dials' bezels
+    cx = cy = 350
+    R, r = 340, 306
+    s = [p.shadow(circle(cx - 10, cy + 8, R - 2))]
+    ring = circle(cx, cy, R) + " " + circle(cx, cy, r)
     s.append(p.part(ring, BRASS, shade=(-8, 8), holes=True, width=6,
-                    light=[f"M{cx + 100} {cy - 296} A310 310 0 0 1 {cx + 306} {cy - 60} L{cx + 290} {cy - 58} A292 292 0 0 0 {cx + 94} {cy - 278} Z"]))
+                    light=[f"M{cx + 106} {cy - 316} A330 330 0 0 1 {cx + 326} {cy - 64} L{cx + 310} {cy - 62} A312 312 0 0 0 {cx + 100} {cy - 298} Z"]))
     for k in range(8):
         a = math.radians(22.5 + 45 * k)
-        s.append(p.fill(circle(cx + 304 * math.cos(a), cy + 304 * math.sin(a), 8), BRASS[2]))
-    s.append(p.fill(circle(cx, cy, 286), lk.MIRROR[0]))
-    s.append(p.light(f"M{cx - 200} {cy - 40} L{cx - 60} {cy - 190}", 10))
-    s.append(p.light(f"M{cx - 190} {cy + 10} L{cx - 20} {cy - 170}", 6))
-    s.append(p.fill(f"M{cx - 14} {cy - 286} H{cx + 14} V{cy + 286} H{cx - 14} Z", lk.BLACK))
-    s.append(p.fill(f"M{cx - 286} {cy - 14} H{cx + 286} V{cy + 14} H{cx - 286} Z", lk.BLACK))
-    s.append(p.line(circle(cx, cy, 286), 4))
-    return g("".join(s), "translate(0 0)")
+        s.append(p.fill(circle(cx + 323 * math.cos(a), cy + 323 * math.sin(a), 8), BRASS[2]))
+    s.append(p.fill(circle(cx, cy, r), lk.MIRROR[0]))
+    s.append(p.light(f"M{cx - 214} {cy - 44} L{cx - 64} {cy - 204}", 10))
+    s.append(p.light(f"M{cx - 204} {cy + 10} L{cx - 22} {cy - 182}", 6))
+    s.append(p.fill(f"M{cx - 14} {cy - r} H{cx + 14} V{cy + r} H{cx - 14} Z", lk.BLACK))
+    s.append(p.fill(f"M{cx - r} {cy - 14} H{cx + r} V{cy + 14} H{cx - r} Z", lk.BLACK))
+    s.append(p.line(circle(cx, cy, r), 4))
+    return "".join(s)
 
 
 @view_pic("wo6", "centre-button", 100, 100)
@@ -911,53 +914,119 @@ def vi2_4_moved(p):
 
 # ====================================================================== vi1: the bed from its side
 
-@view_pic("vi1", "bed-side", 880, 750)
+@view_pic("vi1", "bed-side", 1080, 1080)
 def vi1_bed(p):
-    """The bed from its side, seen a little from above: its length runs left to right, its width runs back
-    up to the right; the two floor rails cross under it along its width and come out toward the viewer."""
-    D = (0.55, -0.45)          # one unit of depth on screen
+    """The bed seen from its side, a little from above, in the room: the plaster wall behind, the planks, and
+    the bed of room1 (tall tufted teal headboard with its wooden cap, wooden frame, white linen, two
+    pillows, the coral striped throw over the foot) standing on steel wheels on the two floor rails, which
+    cross under it along its width and run out toward the viewer. Light from the right."""
+    D = (0.5, -0.34)           # one unit of depth on screen
+    BASE = 820                 # the floor under the bed's near side
 
     def at(x, depth, h):
-        return (x + D[0] * depth, 640 + D[1] * depth - h)
-    W = 300
-    s = []
-    # the rails: long steel strips on the floor, from in front of the bed to beyond it
-    for x in (250, 650):
-        a, b_, c, d = at(x - 22, -190, 0), at(x + 22, -190, 0), at(x + 22, W + 170, 0), at(x - 22, W + 170, 0)
-        s.append(p.shadow(poly(at(x - 22, -190, 0), at(x + 30, -190, 0), at(x + 30, W + 170, 0), at(x - 22, W + 170, 0))))
-        s.append(p.part(poly(a, b_, c, d), STEEL, shade=None, width=4,
-                        light=[poly(at(x + 6, -190, 0), at(x + 14, -190, 0), at(x + 14, W + 170, 0), at(x + 6, W + 170, 0))]))
-        for k in range(-160, W + 170, 50):
-            s.append(p.fill(circle(*at(x, k, 0), 3.5), "#8E9CA3"))
-        s.append(p.part(poly(at(x - 26, -200, 0), at(x + 26, -200, 0), at(x + 26, -180, 0), at(x - 26, -180, 0)), ("#8E9CA3", "#C9D3D6", "#6B767C"), shade=None, width=3))
-    # the bed's shadow on the floor
-    s.append(p.shadow(poly(at(90, -10, 0), at(860, -10, 0), at(860, W, 0), at(90, W, 0))))
+        return (x + D[0] * depth, BASE + D[1] * depth - h)
 
-    def box(x0, x1, d0, d1, h0, h1, front, top, side=None):
-        out = [p.part(poly(at(x0, d0, h1), at(x1, d0, h1), at(x1, d1, h1), at(x0, d1, h1)), top, shade=None, width=4)]
-        out.append(p.part(poly(at(x1, d0, h0), at(x1, d1, h0), at(x1, d1, h1), at(x1, d0, h1)), side or front, shade=None, width=4))
-        out.append(p.part(poly(at(x0, d0, h0), at(x1, d0, h0), at(x1, d0, h1), at(x0, d0, h1)), front, shade=None, width=4))
+    def quad(*pts):
+        return poly(*pts)
+    W = 330
+    s = []
+    # the wall, its skirting board, the floor planks running away from us
+    s.append(p.fill("M0 0 H1080 V430 H0 Z", WALL[0]))
+    s.append(p.fill("M760 0 L1080 0 L1080 430 L900 430 Z", WALL[1]))
+    for d in ("M60 120 q40 -8 80 0", "M300 70 q50 -10 100 0", "M620 180 q40 -6 80 2", "M880 90 q40 -8 70 0"):
+        s.append(p.detail(d))
+    s.append(p.part("M0 392 H1080 V440 H0 Z", WOOD, shade=None, width=4, light=["M0 394 H1080 V402 H0 Z"]))
+    s.append(p.fill("M0 440 H1080 V1080 H0 Z", ("#C89B6D")))
+    vp = (540, 130)
+    for k in range(-6, 16):
+        x = 60 + k * 90
+        # a plank seam from the skirting toward the viewer, spreading away from the vanishing point
+        t0 = (440 - vp[1]) / (1080 - vp[1])
+        x0 = vp[0] + (x - vp[0]) * t0
+        s.append(p.line(f"M{f(x0)} 440 L{f(x)} 1080", 2.5, opacity=0.45))
+    for y, off in ((520, 0), (640, 1), (800, 0), (980, 1)):
+        for k in range(0, 12, 2):
+            x = 40 + (k + off) * 95
+            s.append(p.line(f"M{f(x)} {y} l22 0", 2.5, opacity=0.35))
+    s.append(p.fill("M700 440 L1080 440 L1080 1080 L930 1080 Z", "#FFFBEA", opacity=0.18))
+    # the rails: steel tubes on the floor, from beyond the bed's far side to well in front of it
+    for x in (300, 700):
+        near, far = at(x, -300, 0), at(x, W + 220, 0)
+        s.append(p.shadow(f"M{f(near[0] - 14)} {f(near[1] + 4)} L{f(far[0] - 10)} {f(far[1] + 3)} L{f(far[0] - 2)} {f(far[1] + 3)} L{f(near[0] + 2)} {f(near[1] + 4)} Z"))
+        s.append(p.tube(f"M{f(near[0])} {f(near[1])} L{f(far[0])} {f(far[1])}", 14, STEEL))
+        for dd in (-240, -60, W + 120):
+            cx, cy = at(x, dd, 0)
+            s.append(p.part(rrect(cx - 14, cy - 9, 28, 16, 5), STEEL, shade=None, width=3))
+        cx, cy = near
+        s.append(p.part(rrect(cx - 18, cy - 14, 36, 24, 7), STEEL, shade=None, width=3.5))
+    # the bed's shadow, cast to the left on the floor
+    s.append(p.shadow(quad(at(70, -24, 0), at(860, -24, 0), at(700, W, 0), at(40, W, 0))))
+
+    def box(x0, x1, d0, d1, h0, h1, front, top, side, light=()):
+        out = [p.part(quad(at(x0, d0, h1), at(x1, d0, h1), at(x1, d1, h1), at(x0, d1, h1)), top, shade=None, width=4)]
+        out.append(p.part(quad(at(x1, d0, h0), at(x1, d1, h0), at(x1, d1, h1), at(x1, d0, h1)), side, shade=None, width=4))
+        out.append(p.part(quad(at(x0, d0, h0), at(x1, d0, h0), at(x1, d0, h1), at(x0, d0, h1)), front, shade=None, width=4,
+                          light=list(light)))
         return "".join(out)
-    # wheels at the front crossing of each rail (the far ones are hidden under the bed)
-    wheels = []
-    for x in (250, 650):
-        cx, cy = at(x, 10, 26)
-        wheels.append(p.part(circle(cx, cy, 26), STEEL, shade=(-5, 4), width=5, light=[circle(cx + 8, cy - 8, 7)]))
-        wheels.append(p.fill(circle(cx, cy, 8), "#8E9CA3"))
-    # headboard at the left end, the frame, the mattress with the linen, a coral throw over the foot
-    s.append(box(100, 150, 0, W, 0, 560, TEAL, TEAL, (TEAL[0], TEAL[1], TEAL[2])))
-    s.append(box(150, 860, 0, W, 50, 150, WOOD, (WOOD[1], "#D9A876", WOOD[0]), WOOD))
-    s.append("".join(wheels))
-    s.append(box(156, 856, 6, W - 6, 150, 250, FABRIC, FABRIC, (FABRIC[2], FABRIC[1], FABRIC[2])))
-    s.append(box(640, 862, 0, W, 160, 256, CORAL, (CORAL[1], "#FFFFFF", CORAL[0]), CORAL))
-    s.append(p.line(f"M{f(at(640, 0, 220)[0])} {f(at(640, 0, 220)[1])} H{f(at(862, 0, 220)[0])} "
-                    f"M{f(at(640, 0, 196)[0])} {f(at(640, 0, 196)[1])} H{f(at(862, 0, 196)[0])}", 5, colour=FABRIC[1]))
-    px, py = at(170, 150, 250)
-    s.append(p.part(f"M{f(px)} {f(py - 10)} Q{f(px + 90)} {f(py - 60)} {f(px + 200)} {f(py - 40)} Q{f(px + 230)} {f(py)} {f(px + 200)} {f(py + 40)} "
-                    f"Q{f(px + 90)} {f(py + 60)} {f(px + 10)} {f(py + 40)} Q{f(px - 20)} {f(py + 14)} {f(px)} {f(py - 10)} Z", FABRIC, shade=(-8, 6), width=4))
-    # the light from the right on the linen and the frame
-    s.append(p.light(poly(at(780, 6, 250), at(856, 6, 250), at(856, W - 6, 250), at(800, W - 6, 250)), None))
-    return g("".join(s), "translate(-60 60) scale(0.9)")
+    # the wheels: a steel carriage under each crossing of frame and rail, two wheels on each rail
+    for x in (300, 700):
+        for dd in (W - 30, 30):
+            for dx in (-30, 30):
+                cx, cy = at(x + dx, dd, 24)
+                s.append(p.part(circle(cx, cy, 24), STEEL, shade=(-5, 4), width=4, light=[circle(cx + 7, cy - 8, 6)]))
+                s.append(p.fill(circle(cx, cy, 7), STEEL[2]))
+            a0, a1 = at(x - 44, dd, 40), at(x + 44, dd, 40)
+            s.append(p.part(rrect(a0[0], a0[1] - 12, a1[0] - a0[0], 22, 6), STEEL, shade=None, width=3.5))
+    # the headboard at the left end: a tall tufted panel with a wooden cap
+    hb0, hb1 = 100, 150
+    s.append(box(hb0, hb1, -20, W + 20, 40, 560, TEAL, TEAL, (TEAL[1], TEAL[1], TEAL[0])))
+    face = [at(hb1, -20, 40), at(hb1, W + 20, 40), at(hb1, W + 20, 560), at(hb1, -20, 560)]
+    for i in range(1, 4):
+        for j in range(1, 6):
+            cx, cy = at(hb1, -20 + (W + 40) * i / 4, 40 + 520 * j / 6)
+            s.append(p.fill(circle(cx, cy, 4.5), TEAL[2]))
+            if j < 5:
+                nx, ny = at(hb1, -20 + (W + 40) * (i + 0.5) / 4, 40 + 520 * (j + 0.5) / 6)
+                if i < 3:
+                    s.append(p.detail(f"M{f(cx)} {f(cy)} L{f(nx)} {f(ny)}"))
+    s.append(box(hb0 - 8, hb1 + 8, -28, W + 28, 560, 584, WOOD, (WOOD[1], "#D9A876", WOOD[0]), WOOD))
+    # the frame
+    s.append(box(hb1, 880, 0, W, 56, 150, WOOD, (WOOD[1], "#D9A876", WOOD[0]), (WOOD[1], WOOD[1], WOOD[0]),
+                 light=[quad(at(hb1, 0, 146), at(880, 0, 146), at(880, 0, 138), at(hb1, 0, 138))]))
+    s.append(p.detail(f"M{f(at(hb1 + 10, 0, 100)[0])} {f(at(hb1 + 10, 0, 100)[1])} L{f(at(870, 0, 100)[0])} {f(at(870, 0, 100)[1])}"))
+    # the mattress and the white linen over it, hanging a little over the near side
+    s.append(box(hb1 + 4, 876, 6, W - 6, 150, 236, FABRIC, FABRIC, (FABRIC[2], FABRIC[1], FABRIC[2])))
+    lip = [at(hb1 + 4, 0, 250), at(876, 0, 250), at(880, -6, 176), at(hb1 + 4, -6, 170)]
+    s.append(p.part(f"M{f(lip[0][0])} {f(lip[0][1])} L{f(lip[1][0])} {f(lip[1][1])} L{f(lip[2][0])} {f(lip[2][1])} "
+                    f"Q{f((lip[2][0] + lip[3][0]) / 2)} {f(lip[2][1] + 16)} {f(lip[3][0])} {f(lip[3][1])} Z", FABRIC, shade=(0, -8), width=4))
+    for xx in (320, 480):
+        a0, a1 = at(xx, -6, 240), at(xx + 20, -6, 180)
+        s.append(p.detail(f"M{f(a0[0])} {f(a0[1])} Q{f(a0[0] + 18)} {f((a0[1] + a1[1]) / 2)} {f(a1[0])} {f(a1[1])}"))
+    # two pillows against the headboard
+    for dd in (W * 0.72, W * 0.28):
+        px, py = at(hb1 + 14, dd, 262)
+        s.append(p.part(f"M{f(px)} {f(py - 8)} Q{f(px + 70)} {f(py - 44)} {f(px + 150)} {f(py - 30)} Q{f(px + 178)} {f(py)} {f(px + 150)} {f(py + 28)} "
+                        f"Q{f(px + 70)} {f(py + 44)} {f(px + 6)} {f(py + 30)} Q{f(px - 12)} {f(py + 10)} {f(px)} {f(py - 8)} Z",
+                        FABRIC, shade=(-8, 6), width=4))
+        s.append(p.detail(f"M{f(px + 40)} {f(py + 4)} q30 -10 60 0"))
+    # the coral throw over the foot, with its two white stripes, falling down the near side
+    x0, x1 = 640, 884
+    top = quad(at(x0, 0, 254), at(x1, 0, 254), at(x1, W, 254), at(x0, W, 254))
+    s.append(p.part(top, CORAL, shade=None, width=4, light=[quad(at(x1 - 40, 0, 254), at(x1, 0, 254), at(x1, W, 254), at(x1 - 40, W, 254))]))
+    s.append(p.part(quad(at(x1, 0, 254), at(x1, W, 254), at(x1, W, 160), at(x1, 0, 160)), (CORAL[1], CORAL[1], CORAL[0]), shade=None, width=4))
+    drop = [at(x0, 0, 254), at(x1, 0, 254), at(x1, 0, 150), at(x0, 0, 146)]
+    s.append(p.part(f"M{f(drop[0][0])} {f(drop[0][1])} L{f(drop[1][0])} {f(drop[1][1])} L{f(drop[2][0])} {f(drop[2][1])} "
+                    f"Q{f((drop[2][0] + drop[3][0]) / 2)} {f(drop[2][1] + 10)} {f(drop[3][0])} {f(drop[3][1])} Z", CORAL, shade=None, width=4))
+    for hh in (222, 196):
+        a0, a1 = at(x0, 0, hh), at(x1, 0, hh)
+        s.append(p.line(f"M{f(a0[0])} {f(a0[1])} L{f(a1[0])} {f(a1[1])}", 9, colour=FABRIC[1]))
+        b0, b1 = at(x0, 0, hh), at(x0, W, hh)
+    for k in (0.35, 0.65):
+        a0, a1 = at(x0 + 4, W * k, 254), at(x1 - 4, W * k, 254)
+        s.append(p.line(f"M{f(a0[0])} {f(a0[1])} L{f(a1[0])} {f(a1[1])}", 7, colour=FABRIC[1], opacity=0.9))
+    # the light from the right along the linen's top
+    s.append(p.light(quad(at(560, 6, 236), at(640, 6, 236), at(640, W - 6, 236), at(600, W - 6, 236))))
+    return "".join(s)
 
 
 # ====================================================================== vi2: the low table, from the sofa

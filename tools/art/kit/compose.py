@@ -62,6 +62,15 @@ def _nodes(lines):
         item = text.startswith("- ")
         if item:
             text, indent = text[2:], indent + 2
+        if item and text.startswith("{") and text.endswith("}"):
+            # a whole object on one line: {name: x, rect: [..], image: {picture: ..}}
+            fields = _flow(text[1:-1])
+            if "name" in fields or "instance" in fields:
+                while len(stack) > 1 and stack[-1][0] >= indent:
+                    stack.pop()
+                nodes.append(dict(fields, parent=stack[-1][1]))
+                stack.append((indent, len(nodes) - 1))
+            continue
         key, _, value = text.partition(":")
         key, value = key.strip(), value.strip()
         if item and key in ("name", "instance"):
@@ -75,6 +84,21 @@ def _nodes(lines):
             if stack[-1][0] == indent:
                 nodes[stack[-1][1]].setdefault(key, value)
     return nodes
+
+
+def _flow(text):
+    """The fields of a one-line mapping, split at the commas that are not inside brackets or braces."""
+    fields, depth, start = {}, 0, 0
+    for i, ch in enumerate(text + ","):
+        if ch in "[{":
+            depth += 1
+        elif ch in "]}":
+            depth -= 1
+        elif ch == "," and depth == 0:
+            key, _, value = text[start:i].partition(":")
+            fields[key.strip()] = value.strip()
+            start = i + 1
+    return fields
 
 
 def _numbers(text):

@@ -255,7 +255,7 @@ SHAPES = {
     "star": star(70, 74, 48, 20),
     "heart": heart(70, 72, 92),
     "diamond": poly((70, 20), (106, 70), (70, 120), (34, 70)),
-    "dot": circle(70, 70, 15),
+    "dot": circle(70, 70, 22),
     "line": rrect(24, 62, 92, 16, 8),
     "pentagon": poly(*regular(70, 74, 46, 5)),
     "hexagon": poly(*regular(70, 70, 46, 6)),

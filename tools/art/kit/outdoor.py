@@ -257,13 +257,29 @@ def shower_glass_items():
         items.append(line(x, 96, x - 10 + k * 2.5, 150, stroke=FAB_L, sw=3, op=0.7))
     items += [rect(600, 620, 60, 120, fill=TIN, stroke=OUT, sw=3, rx=10), circle(630, 660, 18, fill=TIN_D, stroke=OUT, sw=3),
               rect(622, 690, 16, 40, fill=FAB_L, stroke=OUT, sw=2.5, rx=6)]
-    # glass side walls in perspective, with steel edges and glints
+    # the glass side walls in perspective, from the view's edges back to the tiled wall: pale tinted panes
+    # with the tiles faint behind them, steel profiles round them, two glints each, drops of water running
+    # down; a steel bar handle on the right-hand pane, which is the door
     for sgn in (-1, 1):
         x0 = 0 if sgn < 0 else 1080
-        x1 = 70 if sgn < 0 else 1010
-        items += [poly([(x0, 0), (x1, 40), (x1, 920), (x0, 1080)], fill=TILE_L, op=0.45),
-                  line(x1, 40, x1, 920, stroke=TIN_D, sw=8),
-                  line(x0 - sgn * 10, 200, x1 - sgn * 6, 120, stroke=HILITE, sw=8, op=0.55)]
+        x1 = 160 if sgn < 0 else 920
+        pane = [(x0, -10), (x1, 60), (x1, 900), (x0, 1090)]
+        items += [poly(pane, fill=MIRROR, op=0.55),
+                  poly([(x0, 940), (x1, 880), (x1, 900), (x0, 1090)], fill=TEAL_L, op=0.35)]
+        for k in range(1, 4):   # the tile courses seen through the glass, running away to the back wall
+            y0 = 1080 * k / 4
+            items.append(line(x0, y0, x1, 60 + (900 - 60) * k / 4, stroke=GROUT, sw=2.5, op=0.45))
+        items += [line(x1, 60, x1, 900, stroke=TIN_D, sw=14), line(x1, 60, x1, 900, stroke=TIN, sw=6),
+                  line(x0, -10, x1, 60, stroke=TIN_D, sw=12), line(x0, 1090, x1, 900, stroke=TIN_D, sw=12),
+                  line(x0 + sgn * -14, 300, x1 - sgn * -4, 190, stroke=HILITE, sw=12, op=0.55),
+                  line(x0 + sgn * -14, 380, x1 - sgn * -4, 250, stroke=HILITE, sw=5, op=0.55),
+                  line(x0 + sgn * -14, 760, x1 - sgn * -4, 680, stroke=HILITE, sw=6, op=0.4)]
+        for dx, dy, ln in ((30, 460, 34), (80, 560, 22), (120, 420, 28), (56, 680, 40), (100, 780, 18)):
+            xx = x0 - sgn * dx
+            items += [line(xx, dy, xx, dy + ln, stroke=FAB_L, sw=4, op=0.8), circle(xx, dy + ln + 4, 5, fill=FAB_L, op=0.8)]
+    items += [rect(960, 420, 16, 220, fill=TIN, stroke=OUT, sw=3, rx=8),
+              rect(968, 430, 4, 200, fill=FAB_L, op=0.7),
+              rect(950, 440, 26, 14, fill=TIN_D, stroke=OUT, sw=2.5, rx=4), rect(950, 606, 26, 14, fill=TIN_D, stroke=OUT, sw=2.5, rx=4)]
     return items
 
 

@@ -12,6 +12,7 @@ ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", ".."
 from palette import (WALL as _WA, FLOOR as _FL, WOOD as _WO, SEA as _SE, SKY as _SK, SAND as _SA,
                      FOLIAGE as _LE, FABRIC as _FA, CORAL as _CO, TEAL as _TE, BRASS as _BR, TILE as _TI,
                      FOAM, EVENING, GROUT, SHADOW, INK)
+from palette import MIRROR as _MI
 from palette import HIGHLIGHT as HILITE, OUTLINE as OUT
 WALL, WALL_L, WALL_D = _WA
 FLOOR, FLOOR_L, FLOOR_D = _FL
@@ -25,6 +26,7 @@ CORAL, CORAL_L, CORAL_D = _CO
 TEAL, TEAL_L, TEAL_D = _TE
 BRASS, BRASS_L, BRASS_D = _BR
 TILE, TILE_L, TILE_D = _TI
+MIRROR = _MI[0]
 
 
 def f(v):

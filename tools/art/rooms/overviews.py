@@ -311,10 +311,12 @@ def shell_mini(kind, cx, cy, s):
         for dx in (-16, 0, 16):
             items.append(line(cx, cy + 16 * s, cx + dx * s, cy - 18 * s, stroke=OUT, sw=1.2, op=0.6))
     elif kind == "turban":
-        items = [path(f"M{f(cx - 26 * s)},{f(cy + 22 * s)} Q{f(cx - 20 * s)},{f(cy - 30 * s)} {f(cx)},{f(cy - 32 * s)} Q{f(cx + 20 * s)},{f(cy - 30 * s)} {f(cx + 26 * s)},{f(cy + 22 * s)} Z",
-                      fill=SAND, stroke=OUT, sw=2),
-                 line(cx - 20 * s, cy + 2 * s, cx + 20 * s, cy + 2 * s, stroke=OUT, sw=1.2, op=0.6),
-                 line(cx - 14 * s, cy - 14 * s, cx + 14 * s, cy - 14 * s, stroke=OUT, sw=1.2, op=0.6)]
+        # the spiral shell: a cream spire with slanting coral-brown whorls
+        items = [path(f"M{f(cx)},{f(cy - 34 * s)} L{f(cx + 18 * s)},{f(cy + 10 * s)} Q{f(cx + 24 * s)},{f(cy + 26 * s)} {f(cx)},{f(cy + 26 * s)} "
+                      f"Q{f(cx - 24 * s)},{f(cy + 26 * s)} {f(cx - 18 * s)},{f(cy + 10 * s)} Z", fill="#FBF1DA", stroke=OUT, sw=2)]
+        for k, dy in enumerate((-16, -2, 12)):
+            w = 8 + 5 * k
+            items.append(line(cx - w * s, cy + (dy + 4) * s, cx + w * s, cy + dy * s, stroke=CORAL_D, sw=1.6))
     else:
         items = [ellipse(cx, cy, 28 * s, 20 * s, fill=CORAL_L, stroke=OUT, sw=2), line(cx - 20 * s, cy, cx + 20 * s, cy, stroke=OUT, sw=1.5, op=0.7)]
     return items
@@ -324,9 +326,8 @@ def shells_small():
     """360 x 220: the shell decoration above the tub, small (3 scallops, 5 turban shells, 7 cowries)."""
     s = 0.24
     ox, oy = 70, -10
-    pts_ = ([("scallop", p) for p in ((250, 200), (150, 420), (350, 420))] +
-            [("turban", p) for p in ((640, 160), (802, 277), (740, 468), (540, 468), (478, 277))] +
-            [("cowrie", (560 + 170 * math.cos(math.radians(-90 + k * 360 / 7)), 720 + 170 * math.sin(math.radians(-90 + k * 360 / 7)))) for k in range(7)])
+    from shell_figures import SCALLOPS, TURBANS, COWRIES
+    pts_ = [("scallop", p) for p in SCALLOPS] + [("turban", p) for p in TURBANS] + [("cowrie", p) for p in COWRIES]
     items = []
     for kind, (x, y) in pts_:
         items += shell_mini(kind, ox + x * s, oy + y * s, 0.5)
@@ -334,18 +335,30 @@ def shells_small():
 
 
 def lattice_cells():
-    """380 x 66: the lattice's cells seen from the bathroom floor: flower, leaf, flower, leaf, flower, flower, leaf."""
-    s = 380 / 928
-    items = []
-    for k, kind in enumerate("FLFLFFL"):
-        x = (8 + 132 * k) * s
-        y = 20 * s
-        c = 120 * s
-        items.append(rect(x, y, c, c, fill=WALL_L, stroke=OUT, sw=1.5))
+    """380 x 66: the lattice ceiling over the bathtub as the doorway sees it: at a glancing angle, so its cells are
+    thin slivers, and only its near end, the rest hidden behind the soffit of the ceiling over the tub. Only lying
+    in the tub (h2_2) shows the seven cells whole."""
+    items = [rect(0, 0, 380, 66, fill=WALL_L)]
+    # the recess in the ceiling, going away from us: its far side darker
+    items.append(poly([(0, 0), (380, 0), (380, 40), (0, 48)], fill=WALL_D))
+    # the near cells, squashed to slivers by the angle: flower, leaf, flower, then the soffit hides the rest
+    x = 14
+    for k, (kind, w) in enumerate((("F", 58), ("L", 54), ("F", 50))):
+        items.append(rect(x, 18, w, 20, fill=FAB, stroke=OUT, sw=2))
         if kind == "F":
-            items += fu.hibiscus(x + c / 2, y + c / 2, c * 0.34)
+            items.append(ellipse(x + w / 2, 28, w * 0.36, 5, fill="#E86A8A", stroke=OUT, sw=1.5))
         else:
-            items.append(fu.monstera_leaf(x + c * 0.2, y + c * 0.8, c * 0.62, -45, LEAF, 1.5))
+            items.append(ellipse(x + w / 2, 28, w * 0.34, 5, fill=LEAF, stroke=OUT, sw=1.5))
+        x += w + 8
+    # the lattice's wooden bars and its near beam
+    items += [rect(4, 12, 210, 8, fill=WOOD, stroke=OUT, sw=2.5), rect(4, 36, 210, 8, fill=WOOD, stroke=OUT, sw=2.5)]
+    for bx in (6, 72, 134, 192):
+        items.append(rect(bx, 12, 8, 32, fill=WOOD, stroke=OUT, sw=2))
+    items += [rect(0, 44, 380, 16, fill=WOOD_L, stroke=OUT, sw=3), line(4, 48, 376, 48, stroke=HILITE, sw=3, op=0.55)]
+    # the soffit: a plaster box over the far part of the tub, hiding the lattice's other cells
+    items += [poly([(206, 0), (380, 0), (380, 58), (226, 58)], fill=WALL, stroke=OUT, sw=3),
+              poly([(206, 0), (226, 58), (236, 58), (216, 0)], fill=WALL_D),
+              line(300, 10, 340, 10, stroke=OUT, sw=2, op=0.4)]
     return items
 
 

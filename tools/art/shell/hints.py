@@ -176,7 +176,7 @@ def page10():
 
 
 def page11():
-    return card(TILE) + [view_snap("h2_3", (140, 60, 800, 720), (150, 20, 340, 300))] + \
+    return card(TILE) + [view_snap("h2_3", (30, 40, 1010, 930), (150, 16, 340, 312))] + \
         [item("parts/shell-scallop", (70, 320, 80, 80)), item("parts/shell-turban", (280, 320, 80, 80)),
          item("parts/shell-cowrie", (490, 320, 80, 80))] + \
         [path("M110,330 Q170,260 196,196", stroke=OUT, sw=5, op=0.8, extra='stroke-dasharray="2 12"'),
@@ -229,7 +229,7 @@ def page17():
 def page18():
     # the round porthole mirror over the basin with its black marks, and the trunk's round inner lid made after it
     mirror, mbox = (270, 20, 540, 540), (30, 40, 256, 256)
-    lid, lbox = (200, 200, 680, 680), (350, 40, 256, 256)
+    lid, lbox = (150, 150, 780, 780), (350, 40, 256, 256)
     return card(TILE) + [view_snap("h3", mirror, mbox, -2), view_snap("wo6", lid, lbox, 2)] + \
         arrow([(200, 330), (310, 380), (420, 320)]) + [ring(*at(mirror, mbox, 540, 290), 30), ring(*at(lid, lbox, 540, 540), 30)]
 

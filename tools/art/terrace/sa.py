@@ -105,6 +105,30 @@ def table_top():
 write('views/sa3/table-top', 800, 800, table_top())
 
 # ---------- sa4: the dream ----------
+SKIN, SKIN_L, SKIN_D = '#E9B08A', '#F6CDAE', '#C98A64'
+
+def bare_foot(cx, top, flip):
+    """A bare foot seen lying down, from above its heel: the instep rising to the five toes, the big toe on
+    the inner side (flip 1: a left foot, big toe to the right), the ankle going down out of the picture."""
+    def X(x):
+        return cx + flip * (x - 110)
+    body = (f'M{X(40)},{top + 330} C{X(20)},{top + 250} {X(12)},{top + 170} {X(26)},{top + 104} '
+            f'C{X(40)},{top + 70} {X(120)},{top + 50} {X(198)},{top + 58} '
+            f'C{X(214)},{top + 90} {X(210)},{top + 140} {X(196)},{top + 180} '
+            f'C{X(184)},{top + 230} {X(176)},{top + 280} {X(170)},{top + 330} Z')
+    s = path(body, SKIN, 5)
+    # the outer side turned from the light, and the light along the instep
+    s += path(f'M{X(40)},{top + 330} C{X(20)},{top + 250} {X(12)},{top + 170} {X(26)},{top + 104} C{X(44)},{top + 150} {X(60)},{top + 240} {X(74)},{top + 330} Z', SKIN_D, 0, op=0.8)
+    s += path(body, 'none', 5)
+    s += path(f'M{X(120)},{top + 110} C{X(140)},{top + 170} {X(150)},{top + 240} {X(150)},{top + 320}', 'none', 10, HIGH, sop=0.45)
+    s += detail(f'M{X(70)},{top + 130} C{X(100)},{top + 120} {X(140)},{top + 118} {X(176)},{top + 126}', 2.5, 0.4)
+    # the toes, from the big toe inward to the little one, each with its nail
+    toes = ((182, 48, 30, 36), (136, 40, 22, 27), (98, 48, 19, 23), (66, 62, 16, 19), (40, 82, 13, 16))
+    for x, y, rx, ry in toes:
+        s += ell(X(x), top + y, rx, ry, SKIN, 4)
+        s += ell(X(x) + flip * rx * 0.1, top + y - ry * 0.35, rx * 0.55, ry * 0.42, SKIN_L, 2.5)
+    return s
+
 def lounger_sunset():
     s = ''
     gid = 'sunset'
@@ -122,26 +146,37 @@ def lounger_sunset():
     # the lounger's foot and the toes, seen lying down
     s += path('M-10,1090 L-10,820 Q300,760 780,770 Q1000,776 1090,790 L1090,1090 Z', FAB_L, 6)
     s += path('M0,930 Q400,880 1080,900 L1080,1080 L0,1080 Z', FAB_D, 0, op=0.7)
-    for x0, flip in ((150, 1), (930, -1)):
-        foot = (f'M{x0 - 80 * flip},{900} C{x0 - 80 * flip},{830} {x0 - 20 * flip},{790} {x0 + 30 * flip},{800} '
-                f'C{x0 + 90 * flip},{790} {x0 + 110 * flip},{850} {x0 + 80 * flip},{900} Z')
-        s += path(foot, '#E9B08A', 5)
-        s += ''.join(ell(x0 - 50 * flip + 30 * i * flip, 800 - (4 - i) * 3 if flip > 0 else 800 - i * 3, 13, 11, '#F0C09C', 3) for i in range(5))
+    for x0, flip in ((200, 1), (880, -1)):
+        s += bare_foot(x0, 780, flip)
     return s
 write('views/sa4/lounger-sunset', 1080, 1080, lounger_sunset())
 
 def juice_in_hand():
-    # [380,560,320,420]: the tropical juice held up at the bottom, the fingers round the glass
-    s = path('M110,420 L120,330 L260,330 L280,420 Z', '#E9B08A', 6)            # the arm going down
+    # [380,560,320,520]: the tropical juice held up at the bottom of the view by a right hand coming in from
+    # below: the back of the hand at the left of the glass, the fingers wrapped across its front, the thumb above
+    s = path('M50,526 C60,440 76,370 96,330 L200,330 C210,380 222,450 230,526 Z', SKIN, 6)      # the wrist, down out of the view
+    s += path('M50,526 C60,440 76,370 96,330 L118,330 C100,380 90,450 88,526 Z', SKIN_D, 0, op=0.8)
     s += fit_item(it.tropical, it.DRINK_BOX, 30, 0, 260, 380, 5, 3, prefix='jh')
-    # four fingers across the glass, the thumb at its left
-    for k in range(4):
-        y = 250 + k * 34
-        s += path(f'M{150 - k * 4},{y} Q{150 - k * 4},{y - 16} {170},{y - 16} L{262 + k * 2},{y - 16} Q{284 + k * 2},{y - 16} {284 + k * 2},{y + 1} Q{284 + k * 2},{y + 18} {262 + k * 2},{y + 18} L{170},{y + 18} Q{150 - k * 4},{y + 18} {150 - k * 4},{y} Z', '#E9B08A', 5)
-        s += path(f'M{252 + k * 2},{y - 10} Q{266 + k * 2},{y - 8} {268 + k * 2},{y + 2}', 'none', 3, OUT, sop=0.5)
-    s += path('M70,330 Q56,270 90,230 Q112,214 126,236 Q120,270 128,330 Z', '#E9B08A', 5)
+    # the back of the hand
+    hand = 'M70,352 C60,300 70,252 104,236 C128,226 150,232 160,244 L170,340 C150,372 96,380 70,352 Z'
+    s += path(hand, SKIN, 6) + path('M70,352 C60,300 70,252 104,236 C90,270 88,320 100,368 C88,366 76,362 70,352 Z', SKIN_D, 0, op=0.8)
+    s += path(hand, 'none', 6)
+    # the four fingers across the glass, one shape with creases, fingertips and nails at the right
+    fingers = ('M140,246 C180,238 232,238 262,244 C282,248 290,262 282,272 C292,280 292,296 280,304 '
+               'C290,312 288,328 276,334 C284,344 278,360 262,362 C226,366 180,362 150,356 Z')
+    s += path(fingers, SKIN, 6)
+    s += path('M150,330 C186,340 232,344 270,340 C282,348 276,360 262,362 C226,366 180,362 150,356 Z', SKIN_D, 0, op=0.55)
+    s += path(fingers, 'none', 6)
+    for y0, y1 in ((272, 274), (302, 304), (334, 334)):
+        s += path(f'M160,{y0 - 2} C200,{y0 + 4} 240,{y0 + 4} 280,{y1}', 'none', 3.5, OUT, sop=0.6)
+    for x, y in ((268, 256), (270, 288), (266, 318), (256, 348)):
+        s += ell(x, y, 10, 7, SKIN_L, 2.5)
+    s += high_line('M166,250 C200,246 236,246 256,250', 5)
+    # the thumb lying along the glass above the fingers
+    thumb = 'M112,250 C124,222 150,204 184,200 C204,198 214,212 204,224 C192,236 168,240 150,250 Z'
+    s += path(thumb, SKIN, 6) + ell(192, 211, 12, 8, SKIN_L, 2.5)
     return s
-write('views/sa4/juice-in-hand', 320, 420, juice_in_hand())
+write('views/sa4/juice-in-hand', 320, 520, juice_in_hand())
 
 # behind the rail's foot the sea goes on down to the deck
 write('views/sa1/sea-low', 1080, 140, rect(0, 0, 1080, 140, SEA_D, 0, 0) + sea_bands(0, 0, 1080, 0, foam=False)[:0])
