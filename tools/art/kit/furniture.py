@@ -383,9 +383,8 @@ def letter_box_items():
              rect(2, 2, 156, 16, fill=WOOD_L, stroke=OUT, sw=3, rx=6), rect(6, 4, 148, 4, fill=HILITE, op=0.5)]
     for i in range(4):
         x = 20 + i * 33
-        items += [rect(x, 24, 24, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(x + 4, 30, 16, 24, fill=FAB_L, rx=2),
-                  # a letter in each window, the box's starting a
-                  path(f"M{x + 8},{49} L{x + 12},{35} L{x + 16},{49} M{x + 9.5},{44} H{x + 14.5}", stroke=INK, sw=2.2)]
+        # the windows stay blank: the views lay the wheels' letters over them as live text, as they were left
+        items += [rect(x, 24, 24, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(x + 4, 30, 16, 24, fill=FAB_L, rx=2)]
     return items
 
 

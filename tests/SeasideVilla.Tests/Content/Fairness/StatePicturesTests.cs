@@ -44,6 +44,22 @@ public sealed class StatePicturesTests
         Assert.True(Changed(before, after) >= 20, $"{view} looks the same with and without {change}: {what}");
     }
 
+    [Theory]
+    [InlineData("room2", "")]
+    [InlineData("room2", "ta1")]
+    [InlineData("vi2", "")]
+    public void The_letter_box_shows_its_wheels_as_they_were_left(string view, string state)
+    {
+        var host = Seen.View(view, state);
+        Global.instance.nows1 = new[] { 7, 3, 4, 6 };      // s, h, i, p of "acfhimpsw"
+        host.GoTo(view);
+        host.Frames(1);
+        var shown = host.VisibleTexts();
+        var letters = Enumerable.Range(0, 4).Select(i => host.TextOf($"{Play.Stage}/{view}/letter{i}")).ToArray();
+        Assert.Equal(new[] { "s", "h", "i", "p" }, letters);
+        Assert.All(letters, l => Assert.Contains(l, shown));
+    }
+
     static SKBitmap Draw(string view, string state)
     {
         var host = Seen.View(view, state);
