@@ -2,23 +2,13 @@
 import os, math
 ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'pictures'))
 
-# palette
-from palette import (WALL as _WA, FLOOR as _FL, WOOD as _WO, SEA as _SE, SKY as _SK, SAND as _SA,
-                     FOLIAGE as _FO, FABRIC as _FA, CORAL as _CO, TEAL as _TE, BRASS as _BR, TILE as _TI,
-                     FOAM, EVENING, GROUT, SHADOW, INK)
-from palette import HIGHLIGHT as HIGH, OUTLINE as OUT, FISH as _FI
-WALL, WALL_L, WALL_D = _WA
-FLOOR, FLOOR_L, FLOOR_D = _FL
-WOOD, WOOD_L, WOOD_D = _WO
-SEA, SEA_L, SEA_D = _SE
-SKY, SKY_L, SKY_D = _SK
-SAND, SAND_L, SAND_D = _SA
-FOL, FOL_L, FOL_D = _FO
-FAB, FAB_L, FAB_D = _FA
-CORAL, CORAL_L, CORAL_D = _CO
-TEAL, TEAL_L, TEAL_D = _TE
-METAL, METAL_L, METAL_D = _BR
-TILE, TILE_L, TILE_D = _TI
+# palette: the names of villa_svg, with this kit's own words for foliage, brass and the highlight
+from villa_svg import (WALL, WALL_L, WALL_D, FLOOR, FLOOR_L, FLOOR_D, WOOD, WOOD_L, WOOD_D, SEA, SEA_L, SEA_D,
+                       SKY, SKY_L, SKY_D, SAND, SAND_L, SAND_D, LEAF as FOL, LEAF_L as FOL_L, LEAF_D as FOL_D,
+                       FAB, FAB_L, FAB_D, CORAL, CORAL_L, CORAL_D, TEAL, TEAL_L, TEAL_D,
+                       BRASS as METAL, BRASS_L as METAL_L, BRASS_D as METAL_D, TILE, TILE_L, TILE_D,
+                       FOAM, EVENING, GROUT, SHADOW, INK, HILITE as HIGH, OUT)
+from palette import FISH as _FI
 FISH = _FI[0]
 
 def st(sw, stroke=OUT, op=None):

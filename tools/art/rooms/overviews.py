@@ -306,8 +306,8 @@ def shower_door():
 
 def shell_mini(kind, cx, cy, s):
     if kind == "scallop":
-        items = [path(f"M{f(cx - 30 * s)},{f(cy + 14 * s)} Q{f(cx)},{f(cy - 40 * s)} {f(cx + 30 * s)},{f(cy + 14 * s)} Z", fill=FAB, stroke=OUT, sw=2),
-                 rect(cx - 8 * s, cy + 12 * s, 16 * s, 10 * s, fill=FAB_D, stroke=OUT, sw=1.5)]
+        items = [path(f"M{f(cx - 30 * s)},{f(cy + 14 * s)} Q{f(cx)},{f(cy - 40 * s)} {f(cx + 30 * s)},{f(cy + 14 * s)} Z", fill=CORAL, stroke=OUT, sw=2),
+                 rect(cx - 8 * s, cy + 12 * s, 16 * s, 10 * s, fill=CORAL_L, stroke=OUT, sw=1.5)]
         for dx in (-16, 0, 16):
             items.append(line(cx, cy + 16 * s, cx + dx * s, cy - 18 * s, stroke=OUT, sw=1.2, op=0.6))
     elif kind == "turban":
@@ -318,7 +318,9 @@ def shell_mini(kind, cx, cy, s):
             w = 8 + 5 * k
             items.append(line(cx - w * s, cy + (dy + 4) * s, cx + w * s, cy + dy * s, stroke=CORAL_D, sw=1.6))
     else:
-        items = [ellipse(cx, cy, 28 * s, 20 * s, fill=CORAL_L, stroke=OUT, sw=2), line(cx - 20 * s, cy, cx + 20 * s, cy, stroke=OUT, sw=1.5, op=0.7)]
+        # the cowrie: a brown oval with its cream slit, standing upright as on the wall
+        items = [ellipse(cx, cy, 17 * s, 25 * s, fill=WOOD_L, stroke=OUT, sw=2), ellipse(cx, cy, 8 * s, 18 * s, fill=SAND_L),
+                 line(cx, cy - 16 * s, cx, cy + 16 * s, stroke=OUT, sw=1.5, op=0.8)]
     return items
 
 
