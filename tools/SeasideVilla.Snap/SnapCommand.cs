@@ -17,15 +17,17 @@ namespace SeasideVilla.Snap;
 /// speaks the language asked for.
 /// Other options: --stage SCENE (views are placed under that scene's "stage", as the game shows them),
 /// --content DIR, --lang ja|en, --frames N (default 2), --size WxH, --columns N, --only P1,P2 (a sheet of the
-/// templates whose names start so: "--only room,h2" for the overviews and the bath).
+/// templates whose names start so: "--only room,h2" for the overviews and the bath), --set "po3 ta2 item0=used"
+/// (with --stage: the game state the views are made in, see GameState), --crop (with --stage: only the view's square).
 /// </summary>
 public static class SnapCommand
 {
-    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE | --picture FILE.svg) --out FILE.png [--stage SCENE] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
+    public const string Usage = "usage: snap (--scene NAME | --view PATH | --sheet FOLDER | --script FILE | --picture FILE.svg) --out FILE.png [--stage SCENE [--set STATE] [--crop]] [--content DIR] [--lang ja|en] [--frames N] [--size WxH] [--columns N] [--only PREFIXES]";
 
     sealed class Options
     {
-        public string Scene, View, Sheet, Script, Picture, Out, Content, Stage, Lang = "ja";
+        public string Scene, View, Sheet, Script, Picture, Out, Content, Stage, Set, Lang = "ja";
+        public bool Crop;
         public string[] Only;
         public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
     }
@@ -43,9 +45,12 @@ public static class SnapCommand
             if (o.Script != null) return Script(o, log, renderer, stdout, stderr);
             if (o.Picture != null) return Picture(o, stdout, stderr);
             var host = NewHost(o, log);
-            if (o.Scene != null ? !LoadScene(host, o.Scene) : PlaceView(host, o.View, o) == null) return Fail(log, stderr, 1);
+            GameObject placed = null;
+            if (o.Scene != null ? !LoadScene(host, o.Scene) : (placed = PlaceView(host, o.View, o)) == null) return Fail(log, stderr, 1);
             host.Frames(o.Frames);
-            using var bmp = Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
+            using var bmp = placed != null && o.Crop && o.Stage != null
+                ? Snapshot.Render(host.Runtime, o.Width, o.Height, renderer, ViewRegion(placed))
+                : Snapshot.Render(host.Runtime, o.Width, o.Height, renderer);
             Snapshot.SavePng(bmp, o.Out);
             stdout.WriteLine($"{Path.GetFullPath(o.Out)}: {o.Width}x{o.Height} in {sw.ElapsedMilliseconds} ms");
             return Fail(log, stderr, 0);
@@ -74,7 +79,7 @@ public static class SnapCommand
                 // on a stage the whole scene is the picture; alone, only the template's own rectangle
                 var region = o.Stage == null && view is { Size: { X: > 0, Y: > 0 } size }
                     ? (view.LocalPosition.X, view.LocalPosition.Y, size.X, size.Y)
-                    : (0f, 0f, host.Runtime.CanvasSize.X, host.Runtime.CanvasSize.Y);
+                    : o.Crop && view != null ? ViewRegion(view) : (0f, 0f, host.Runtime.CanvasSize.X, host.Runtime.CanvasSize.Y);
                 var (tw, th) = TileSize(o, region.Item3 / region.Item4);
                 tiles.Add((path[(o.Sheet.TrimEnd('/').Length + 1)..], Snapshot.Render(host.Runtime, tw, th, renderer, region)));
             }
@@ -168,6 +173,7 @@ public static class SnapCommand
             parent = host.Runtime.FindObject("stage");
             if (parent == null) { host.Log.Error($"scene {o.Stage} has no object named stage"); return null; }
             foreach (var old in parent.Children.ToArray()) host.Runtime.Destroy(old);
+            if (o.Set != null && !GameState.Apply(o.Set, host.Log)) return null;
         }
         else if (host.Runtime.Resources.Exists("scenes/Splash", ".yaml"))
         {
@@ -179,6 +185,15 @@ public static class SnapCommand
         var t = host.Runtime.Resources.LoadTemplate(path);
         if (t == null) { host.Log.Error($"template {path} is missing or broken"); return null; }
         return host.Runtime.Instantiate(t, parent);
+    }
+
+    /// <summary>The canvas rectangle a view placed on the stage covers.</summary>
+    static (float, float, float, float) ViewRegion(GameObject view)
+    {
+        var t = view.WorldTransform();
+        var a = t.Apply(System.Numerics.Vector2.Zero);
+        var b = t.Apply(view.Size);
+        return (a.X, a.Y, b.X - a.X, b.Y - a.Y);
     }
 
     /// <summary>Prints the log's errors; the exit code stays as given (errors in content do not stop a picture).</summary>
@@ -208,6 +223,8 @@ public static class SnapCommand
                     case "--content": o.Content = Next(); break;
                     case "--stage": o.Stage = Next(); break;
                     case "--lang": o.Lang = Next(); break;
+                    case "--set": o.Set = Next(); break;
+                    case "--crop": o.Crop = true; break;
                     case "--frames": o.Frames = int.Parse(Next()); break;
                     case "--columns": o.Columns = int.Parse(Next()); break;
                     case "--size":

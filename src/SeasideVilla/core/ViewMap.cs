@@ -115,9 +115,20 @@ public static class ViewMap
                     case nameof(ChangeSprite): found.Add("wo5"); break;
                     case nameof(ChangeObject): found.Add("sa1"); break;
                     case nameof(Jump) when name != null && PassesOn.TryGetValue(name, out var next): found.Add(next); break;
+                    case nameof(LookMessage) when LookUse(c) is { } use:
+                        found.UnionWith(DestinationsOf(TransitionOf(use.Component, use.Operation)));
+                        break;
                 }
         }
         return found;
+    }
+
+    /// <summary>The operation a look passes a click on to ("Room1.OnUseItem15"), or null.</summary>
+    public static (string Component, string Operation)? LookUse(ComponentSpec look)
+    {
+        var text = (look.Fields.FirstOrDefault(f => f.Name == "use")?.Value as YamlDotNet.RepresentationModel.YamlScalarNode)?.Value;
+        var dot = text?.IndexOf('.') ?? -1;
+        return dot > 0 ? (text[..dot], text[(dot + 1)..]) : null;
     }
 
     /// <summary>

@@ -84,6 +84,10 @@ public static class ViewGraph
                 foreach (var c in n.Components)
                     switch (c.TypeName)
                     {
+                        case "LookMessage" when ViewMap.LookUse(c) is { } use:
+                            var via2 = use.Component == "MoveMethod" ? use.Operation : Calls.GetValueOrDefault(use.Component + "." + use.Operation);
+                            if (via2 != null) edges.UnionWith(DestinationsOf(via2));
+                            break;
                         case "ChangeSprite": edges.Add("wo5"); break;
                         case "ChangeObject": edges.Add("sa1"); break;
                         case "Jump":

@@ -19,8 +19,8 @@ public static class Walkthrough
     /// <summary>The names of the items on their close-ups, Japanese and English.</summary>
     public static readonly (string Ja, string En)[] ItemNames =
     {
-        ("パイナップルの木片（1）", "Pineapple token (1)"), ("パイナップルの木片（2）", "Pineapple token (2)"),
-        ("パイナップルの木片（3）", "Pineapple token (3)"), ("小さな鍵", "Small key"), ("テレビのリモコン", "TV remote"),
+        ("パイナップルの木片（3）", "Pineapple token (3)"), ("パイナップルの木片（2）", "Pineapple token (2)"),
+        ("パイナップルの木片（1）", "Pineapple token (1)"), ("小さな鍵", "Small key"), ("テレビのリモコン", "TV remote"),
         ("青いドリンク", "Blue drink"), ("ストロー", "Straw"), ("プルメリア", "Plumeria"), ("レモンの輪切り", "Lemon slices"),
         ("ナイフ", "Knife"), ("絵のかけら（船首）", "Picture piece (bow)"), ("絵のかけら（船体）", "Picture piece (middle)"),
         ("絵のかけら（船尾）", "Picture piece (stern)"), ("レンチ", "Wrench"), ("釣り竿", "Fishing rod"), ("トランク", "Trunk"),
@@ -46,11 +46,11 @@ public static class Walkthrough
             .At("room1").Click("pillowSpot").At("wo7")
             .Take("item4", 4).Bag(4)),
 
-        Walk.Step(2, "wo7 back → room1 — bed → vi1 — the bed rumbles on its rails; back → room1", w => w
+        Walk.Step(2, "wo7 back → room1 — bed → vi1 — the bed rumbles on its rails and rolls a little; back → room1", w => w
             .At("wo7").Back().At("room1")
             .Click("bedSpot").At("vi1")
-            .Click("bed").Heard(23)
-            .Back().At("room1")),
+            .Click("bed").Heard(23).Says("The bed rolled a little on its rails...", "ベッドがレールの上で少しだけ動いた…")
+            .CloseMessage().Back().At("room1")),
 
         Walk.Step(3, "room1 turn-left → room3 — console → me1 — photo stand and petal plate close up", w => w
             .At("room1").TurnLeft().At("room3")

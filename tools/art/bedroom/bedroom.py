@@ -147,6 +147,20 @@ def wo1_box(p):
     return carved_box_closed(p, 40, 40, 400, 200, 90)
 
 
+def box_lid_hollows():
+    """The hollows on the lid of wo1's box, as view points (the box picture sits at [300,230])."""
+    return [(300 + 40 + 400 * (0.27 + 0.23 * i), 230 + 40 + 90 * 0.55) for i in range(3)]
+
+
+@view_pic("wo1", "token-seated", 70, 60)
+def wo1_token_seated(p):
+    """A pineapple part lying in one of the lid's hollows (the hollow's centre at 35, 40)."""
+    s = [p.part(ellipse(35, 40, 26, 15), PINEAPPLE, shade=(-4, 3), width=2.5),
+         p.line("M20 36 L27 44 L34 36 L41 44 L48 36", 2),
+         p.part("M25 26 L35 6 L45 26 Z", LEAF, shade=None, width=2)]
+    return "".join(s)
+
+
 # ====================================================================== wo1_1: the drawer front
 
 def drawer_front_full(p, handle=True):
@@ -318,7 +332,8 @@ def wo1_5_open(p):
     # the key's bed pressed into the velvet
     s.append(p.fill(ellipse(540, 540, 130, 70), VELVET_RED[2], opacity=0.6))
     s.append(p.part("M40 930 H1040 V990 Q1040 1000 1030 1000 H50 Q40 1000 40 990 Z", (WOOD[1], "#D9A876", WOOD[0]), shade=None, width=6))
-    s.append(p.part(rrect(480, 912, 120, 60, 12), BRASS, shade=(-4, 4), width=4))
+    # the open clasp hangs on the box's front at the right, clear of the back button
+    s.append(p.part(rrect(800, 900, 120, 60, 12), BRASS, shade=(-4, 4), width=4))
     return "".join(s)
 
 
@@ -478,7 +493,7 @@ def wo2_4_shelf(p):
 
 
 for _view, _size in (("wo2_2", 160), ("wo2_4", 320)):
-    VIEWS[f"{_view}/dots"] = (_size, _size, (lambda sz: lambda p: lk.token_dots(1, sz, 3.0 if sz == 160 else 6.0))(_size))
+    VIEWS[f"{_view}/dots"] = (_size, _size, (lambda sz: lambda p: lk.token_dots(3, sz, 3.0 if sz == 160 else 6.0))(_size))
 
 
 # ====================================================================== wo3: the ceiling fan, stopped
@@ -1207,13 +1222,13 @@ def vi3_2_slider_check(p):
     return "".join(s)
 
 
-@view_pic("vi3_2", "door-edge", 380, 200)
-def vi3_2_door(p):
-    """The terrace door's handle edge at the bottom right: white frame, glass, the brass handle."""
-    s = [p.part("M60 0 H380 V200 H40 Z", FABRIC, shade=None, width=5)]
-    s.append(p.part("M120 20 H380 V200 H110 Z", SKY, shade=None, width=3,
-                    inner=p.fill("M110 120 H380 V200 H110 Z", SEA[1]) + p.light("M200 40 L160 180", 10)))
-    s.append(p.part(rrect(70, 30, 28, 160, 12), BRASS, shade=(0, 0), width=4, light=["M76 40 H82 V180 H76 Z"]))
+@view_pic("vi3_2", "door-handle", 380, 200)
+def vi3_2_handle(p):
+    """The door's lever handle, set in the lock box's plate at the bottom right: a brass rose and a long lever."""
+    s = [p.shadow(rrect(40, 70, 330, 60, 30))]
+    s.append(p.part(circle(100, 100, 62), BRASS, shade=(-6, 6), width=5, light=["M62 70 Q100 44 138 70 L132 78 Q100 56 68 78 Z"]))
+    s.append(p.part(rrect(96, 74, 260, 52, 26), BRASS, shade=(0, 8), width=5, light=["M120 82 H330 V90 H120 Z"]))
+    s.append(p.part(circle(100, 100, 26), BRASS, shade=(-3, 3), width=4))
     return "".join(s)
 
 

@@ -31,11 +31,17 @@ def case_closed():
     s += path('M500,446 L534,446 L534,604 L500,604 Z', WOOD_D, 0)
     s += rect(20, 440, 520, 170, 'none', 16, 5)
     s += rect(0, 420, 560, 36, WOOD_L, 12, 5) + high_line('M14,428 L546,428', 4)
-    # the glass box: a pale pane, the flower blurred behind it
+    # the glass box: a pale pane (the flower behind it is case_flower, there until it is taken)
     s += rect(50, 40, 460, 384, '#DDEFF2', 10, 0, op=0.6)
-    s += g(plumeria(280, 250, 90, 4, soft=False), op=0.45)
-    s += ell(280, 250, 150, 130, '#EAF6F8', 0, op=0.35)
-    s += rect(50, 40, 460, 384, 'none', 10, 4, GLASS_EDGE)
+    return s
+
+def case_flower():
+    """The plumeria blurred behind the glass, between case_closed and case_front."""
+    return g(plumeria(280, 250, 90, 4, soft=False), op=0.45) + ell(280, 250, 150, 130, '#EAF6F8', 0, op=0.35)
+
+def case_front():
+    """The glass box's edges and glints, over the flower."""
+    s = rect(50, 40, 460, 384, 'none', 10, 4, GLASS_EDGE)
     s += path('M50,40 L110,10 L570,10 L510,40 Z', '#E6F4F6', 4, GLASS_EDGE, op=0.9)
     s += path('M510,40 L570,10 L570,392 L510,424 Z', '#D3EAEE', 4, GLASS_EDGE, op=0.9)
     s += path('M70,400 L200,60 L240,60 L110,400 Z', '#FFFFFF', 0, op=0.35)
@@ -53,6 +59,8 @@ def dialplate_small():
     s += high_line('M20,16 L460,16', 3)
     return s
 write('views/me2/case-closed', 560, 620, case_closed())
+write('views/me2/flower', 560, 620, case_flower())
+write('views/me2/case-front', 560, 620, case_front())
 write('views/me2/dialplate-small', 480, 110, dialplate_small())
 
 # ---------- me2_2: the engraved C and L ----------
@@ -94,37 +102,39 @@ write('views/me2_1/plumeria', 240, 220, plumeria_pick())
 
 # ---------- me2_3: the closet ----------
 def closet_close():
-    # [140,100,600,820]: two louvred doors, frontal
-    s = ell(300, 812, 300, 12, SHADOW, 0, op=0.22)
-    s += rect(10, 10, 580, 790, '#F7F2EA', 12, 6)
-    s += rect(10, 10, 580, 40, FAB_D, 12, 6)
-    for x in (40, 310):
-        s += rect(x, 70, 250, 700, FAB_L, 10, 4)
-        for y in range(100, 740, 34):
-            s += path(f'M{x + 24},{y} L{x + 226},{y}', 'none', 2.5, OUT, sop=0.55)
-            s += path(f'M{x + 24},{y + 8} L{x + 226},{y + 8}', 'none', 6, FAB_D)
-        s += high_line(f'M{x + 12},{84} L{x + 12},{756}', 4)
-    s += rect(266, 380, 14, 70, METAL, 6, 3) + rect(320, 380, 14, 70, METAL, 6, 3)
-    s += rect(10, 10, 580, 790, 'none', 12, 6)
+    # [300,100,400,820]: the two louvred doors, frontal, in the same proportions as the closet in room3
+    s = ell(200, 812, 200, 12, SHADOW, 0, op=0.22)
+    s += rect(10, 10, 380, 790, '#F7F2EA', 12, 6)
+    s += rect(4, 4, 392, 40, FAB_L, 10, 5)
+    s += rect(10, 740, 380, 56, FAB_D, 8, 5)
+    for x in (30, 206):
+        s += rect(x, 64, 164, 664, FAB_L, 10, 4)
+        for y in list(range(92, 360, 30)) + list(range(442, 712, 30)):
+            s += path(f'M{x + 18},{y} L{x + 146},{y}', 'none', 2.5, OUT, sop=0.55)
+            s += path(f'M{x + 18},{y + 8} L{x + 146},{y + 8}', 'none', 6, FAB_D)
+        s += rect(x + 12, 370, 140, 58, '#F7F2EA', 6, 3)
+        s += high_line(f'M{x + 10},{78} L{x + 10},{714}', 4)
+    s += rect(172, 362, 14, 74, METAL, 6, 3) + rect(214, 362, 14, 74, METAL, 6, 3)
+    s += rect(10, 10, 380, 790, 'none', 12, 6)
     return s
 def side_panel():
-    # [740,100,260,820]: the closet's right side, in shade, seen a little from the side
+    # [700,100,260,820]: the closet's right side, in shade, seen a little from the side
     s = shadow_poly([(40, 820), (240, 800), (260, 820), (60, 830)], 0.18)
     s += path('M0,14 L230,60 L230,760 L0,808 Z', '#E3D8C6', 5)
     s += path('M0,14 L230,60 L230,96 L0,60 Z', FAB_D, 4)
     s += detail('M0,260 L230,290 M0,560 L230,576', 2.5, 0.3)
     return s
 def plate_small():
-    # [790,380,150,200]: a white plate with six tiny rockers and a small lamp, seen at the side panel's angle
-    s = path('M6,12 L144,34 L144,186 L6,194 Z', FAB_L, 4)
+    # [750,380,150,200]: the brass plate of wo4, six white rockers in a row, the lamp above, the reset below
+    s = path('M6,12 L144,34 L144,186 L6,194 Z', METAL, 4)
     s += circ(76, 48, 10, '#F6D77A', 3)
     for i in range(6):
         x = 20 + i * 20
         y0 = 80 + i * 3
-        s += rect(x, y0, 14, 40, FAB, 4, 2.5) + rect(x + 2, y0 + 4, 10, 14, '#C5CFD3', 3, 0)
-    s += circ(76, 158, 14, '#C5CFD3', 3) + path('M70,152 A8,8 0 1 0 82,152', 'none', 2.5, INK)
+        s += rect(x, y0, 14, 40, FAB_L, 4, 2.5) + rect(x + 2, y0 + 4, 10, 14, FAB_D, 3, 0)
+    s += circ(76, 158, 14, FAB_L, 3) + path('M70,152 A8,8 0 1 0 82,152', 'none', 2.5, INK)
     return s
-write('views/me2_3/closet-close', 600, 820, closet_close())
+write('views/me2_3/closet-close', 400, 820, closet_close())
 write('views/me2_3/side-panel', 260, 820, side_panel())
 write('views/me2_3/plate-small', 150, 200, plate_small())
 
@@ -158,8 +168,9 @@ def closet_open():
     s += path('M120,700 L420,700 L400,900 L140,900 Z', '#E9CF8E', 5) + path('M180,700 C180,600 360,600 360,700', 'none', 10, WOOD)
     s += ''.join(detail(f'M{140 + 30 * i},{710} L{150 + 26 * i},{890}', 2.5, 0.4) for i in range(9))
     s += path('M150,780 L410,780 L406,820 L146,820 Z', TEAL, 0)
-    for x in (620, 760):
-        s += ell(x, 930, 60, 110, CORAL_L, 4) + path(f'M{x - 44},{880} Q{x},{840} {x + 44},{880}', 'none', 10, CORAL_D)
+    # the sandals stand clear of the back button
+    for x in (720, 860):
+        s += ell(x, 900, 60, 110, CORAL_L, 4) + path(f'M{x - 44},{850} Q{x},{810} {x + 44},{850}', 'none', 10, CORAL_D)
     s += rect(880, 520, 180, 340, '#F0E8DA', 8, 4)   # a folded stack of towels
     s += ''.join(path(f'M880,{560 + 60 * i} L1060,{560 + 60 * i}', 'none', 3, OUT, sop=0.5) for i in range(5))
     # the open doors at the edges

@@ -131,10 +131,10 @@ def leaf_close():
     return s
 write('views/me4_1/leaf-close', 1080, 1080, leaf_close())
 
-# the token's three carved dots, laid over the shared token part (same placement as the part's drawing)
+# the token's one carved dot, laid over the shared token part (same placement as the part's drawing)
 sys.path.insert(1, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'kit'))
 import svgkit as sk, items as it
 k = 180 / 160
 sc = 0.2926 * k
 pen = sk.Pen(3.2 / sc, 2 / sc, prefix='d3')
-write('views/me4_1/dots', 180, 180, g(it.token_dots(3)(pen), f'translate({-7.8 * k:.2f},{-7 * k:.2f}) scale({sc:.4f})'))
+write('views/me4_1/dots', 180, 180, g(it.token_dots(1)(pen), f'translate({-7.8 * k:.2f},{-7 * k:.2f}) scale({sc:.4f})'))

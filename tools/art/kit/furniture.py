@@ -30,7 +30,9 @@ def bedside_table(x, y, w=140):
              # drawer
              rect(x + 16, y + 22, w - 32, 70, fill=WOOD_L, stroke=OUT, sw=3, rx=6),
              rect(x + w / 2 - 20, y + 30, 40, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
-             circle(x + w / 2 - 10, y + 40, 4, fill=SEA_D), circle(x + w / 2, y + 40, 4, fill=LEAF), circle(x + w / 2 + 10, y + 40, 4, fill=CORAL_D),
+             # the three gems stand uncoloured until the player sets them
+             circle(x + w / 2 - 10, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2), circle(x + w / 2, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2),
+             circle(x + w / 2 + 10, y + 40, 4, fill=FAB_L, stroke=OUT, sw=1.2),
              rect(x + w / 2 - 4, y + 50, 8, 8, fill=BRASS_L, stroke=OUT, sw=1.5),
              rect(x + w / 2 - 26, y + 74, 52, 10, fill=WOOD_D, stroke=OUT, sw=2.5, rx=5),
              line(x + 16, y + 110, x + w - 16, y + 110, stroke=OUT, sw=2.5, op=0.6),
@@ -44,13 +46,24 @@ def carved_box(x, y, w=100, h=56):
     items = [rect(x, y + 14, w, h - 14, fill=WOOD, stroke=OUT, sw=3, rx=6),
              rect(x - 4, y, w + 8, 18, fill=WOOD_L, stroke=OUT, sw=3, rx=6),
              rect(x, y + 14, 12, h - 14, fill=WOOD_D, rx=4)]
-    # three little pineapple shapes carved on the front
-    for i in range(3):
-        cx = x + w * (0.25 + 0.25 * i)
-        items += [ellipse(cx, y + 38, 8, 10, fill=BRASS_D, stroke=OUT, sw=1.5),
-                  path(f"M{f(cx - 5)},{f(y + 28)} l5,-8 l5,8", fill=LEAF_D, stroke=OUT, sw=1.5)]
+    # three empty pineapple-shaped hollows on the front; a part set in shows as box_token over its hollow
+    for cx in box_hollows(x, w):
+        items += [ellipse(cx, y + 38, 8, 10, fill=WOOD_D, stroke=BRASS_D, sw=1.5),
+                  path(f"M{f(cx - 4)},{f(y + 29)} l4,-7 l4,7", fill=WOOD_D, stroke=BRASS_D, sw=1.2)]
     items.append(rect(x + w / 2 - 6, y + 12, 12, 10, fill=BRASS, stroke=OUT, sw=2))
     return items
+
+
+def box_hollows(x=30, w=100):
+    """The centres (x) of the box's three hollows, left to right."""
+    return [x + w * (0.25 + 0.25 * i) for i in range(3)]
+
+
+def box_token():
+    """20 x 30: a pineapple part seated in one of the box's hollows (the hollow's centre at 10, 20)."""
+    return [ellipse(10, 20, 8, 10, fill="#E9B93A", stroke=OUT, sw=1.5),
+            path("M6,16 l4,3 l4,-3 M6,23 l4,3 l4,-3", stroke=BRASS_D, sw=1.2),
+            path("M5,11 l5,-9 l5,9 Z", fill=LEAF, stroke=OUT, sw=1.5)]
 
 
 def bedside_cabinet(x, y, w=140):
@@ -183,29 +196,33 @@ def ceiling_fan_spin_items():
 
 # ---------------------------------------------------------------- console wall
 def closet_items():
-    """260 x 700: the white-washed closet; its right side panel recedes toward the wall."""
-    fw = 222
+    """340 x 640: the white-washed closet, two louvred doors; its right side panel recedes toward the wall and
+    carries the switch plate: a lamp, six rockers in a row and the round reset, as in the plate's own view."""
+    fw, h = 290, 640
     items = [
-        # side panel (in shade: the light comes from the left) with the little switch plate
-        poly([(fw, 14), (258, 44), (258, 640), (fw, 690)], fill=FAB_D, stroke=OUT, sw=4),
-        poly([(fw + 10, 300), (250, 306), (250, 372), (fw + 10, 380)], fill=FAB_L, stroke=OUT, sw=2.5),
-        circle(241, 314, 3, fill=INK, op=0.6)]
+        # side panel (in shade: the light comes from the left) with the switch plate
+        poly([(fw, 14), (338, 48), (338, h - 50), (fw, h - 10)], fill=FAB_D, stroke=OUT, sw=4),
+        poly([(fw + 6, 262), (332, 270), (332, 350), (fw + 6, 360)], fill=BRASS, stroke=OUT, sw=2.5),
+        circle(314, 278, 3.5, fill="#F6D77A", stroke=OUT, sw=1.2)]
     for i in range(6):
-        items.append(rect(fw + 13 + (i % 3) * 9, 326 + (i // 3) * 22, 5, 12, fill=INK, op=0.75))
+        items.append(rect(fw + 9 + i * 5.4, 292 + i * 0.6, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1))
+    items.append(circle(314, 334, 5, fill=FAB, stroke=OUT, sw=1.5))
+    dw = (fw - 36) / 2
+    doors = (14, 14 + dw + 8)
     items += [
         # front
-        rect(2, 14, fw, 676, fill=FAB, stroke=OUT, sw=4, rx=10),
+        rect(2, 14, fw, h - 24, fill=FAB, stroke=OUT, sw=4, rx=10),
         rect(0, 0, fw + 10, 28, fill=FAB_L, stroke=OUT, sw=4, rx=8),
-        rect(2, 650, fw, 40, fill=FAB_D, stroke=OUT, sw=4, rx=6),
-        rect(14, 40, 96, 600, fill=FAB_L, stroke=OUT, sw=3, rx=6),
-        rect(116, 40, 96, 600, fill=FAB_L, stroke=OUT, sw=3, rx=6),
-        rect(8, 34, 6, 600, fill=HILITE, op=0.6)]
-    for x0 in (14, 116):
-        for y in list(range(70, 300, 18)) + list(range(380, 620, 18)):
-            items.append(line(x0 + 12, y, x0 + 84, y, stroke=OUT, sw=2.5, op=0.45))
-        items.append(rect(x0 + 10, 316, 76, 46, fill=FAB, stroke=OUT, sw=2.5, op=0.8, rx=4))
-    items += [rect(96, 320, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(122, 320, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
-              rect(8, 688, 18, 10, fill=WOOD_D), rect(200, 688, 18, 10, fill=WOOD_D)]
+        rect(2, h - 50, fw, 40, fill=FAB_D, stroke=OUT, sw=4, rx=6),
+        rect(8, 34, 6, h - 96, fill=HILITE, op=0.6)]
+    for x0 in doors:
+        items.append(rect(x0, 40, dw, h - 100, fill=FAB_L, stroke=OUT, sw=3, rx=6))
+        for y in list(range(66, 282, 18)) + list(range(346, h - 70, 18)):
+            items.append(line(x0 + 12, y, x0 + dw - 12, y, stroke=OUT, sw=2.5, op=0.45))
+        items.append(rect(x0 + 10, 292, dw - 20, 44, fill=FAB, stroke=OUT, sw=2.5, op=0.8, rx=4))
+    items += [rect(doors[0] + dw - 16, 294, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
+              rect(doors[1] + 8, 294, 8, 40, fill=BRASS, stroke=OUT, sw=2.5, rx=4),
+              rect(8, h - 12, 18, 10, fill=WOOD_D), rect(fw - 22, h - 12, 18, 10, fill=WOOD_D)]
     return items
 
 
@@ -243,8 +260,6 @@ def glass_case_items():
              rect(4, 66, 92, 40, fill=WOOD, stroke=OUT, sw=3, rx=6),
              rect(80, 68, 14, 36, fill=WOOD_D, rx=4),
              rect(12, 76, 76, 20, fill=BRASS, stroke=OUT, sw=2, rx=3),
-             # the plumeria blurred behind the glass
-             circle(50, 40, 16, fill=FAB_L, op=0.8), circle(50, 40, 6, fill=BRASS_L, op=0.9),
              rect(10, 6, 80, 62, fill=TILE, stroke=OUT, sw=3, op=1, rx=3, extra='fill-opacity="0.35"'),
              line(22, 54, 40, 16, stroke=HILITE, sw=4, op=0.7), line(30, 56, 46, 22, stroke=HILITE, sw=2, op=0.7),
              rect(8, 2, 84, 8, fill=TILE_D, stroke=OUT, sw=2.5, rx=2)]
@@ -254,6 +269,11 @@ def glass_case_items():
     for cx in (36, 50, 64):
         items += [circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5), line(cx - 3, 86, cx + 3, 86, stroke=INK, sw=2)]
     return items
+
+
+def glass_case_flower_items():
+    """100 x 110 over the glass case: the plumeria behind the glass, there until it is taken."""
+    return [circle(50, 40, 16, fill=FAB_L, op=0.7), circle(50, 40, 6, fill=BRASS_L, op=0.8)]
 
 
 def photo_stand_items():
@@ -351,9 +371,8 @@ def letter_box_items():
              rect(2, 2, 156, 16, fill=WOOD_L, stroke=OUT, sw=3, rx=6), rect(6, 4, 148, 4, fill=HILITE, op=0.5)]
     for i in range(4):
         x = 20 + i * 33
-        items += [rect(x, 24, 24, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(x + 4, 30, 16, 24, fill=FAB_L, rx=2),
-                  # a letter in each window, the box's starting a
-                  path(f"M{x + 8},{49} L{x + 12},{35} L{x + 16},{49} M{x + 9.5},{44} H{x + 14.5}", stroke=INK, sw=2.2)]
+        # the windows stay blank: the views lay the wheels' letters over them as live text, as they were left
+        items += [rect(x, 24, 24, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=4), rect(x + 4, 30, 16, 24, fill=FAB_L, rx=2)]
     return items
 
 
@@ -387,10 +406,12 @@ def write_all():
     write("parts/foot-bench", 400, 110, foot_bench_items())
     write("parts/ceiling-fan", 300, 140, ceiling_fan_items())
     write("parts/ceiling-fan-spin", 300, 140, ceiling_fan_spin_items())
-    write("parts/closet", 260, 700, closet_items())
+    write("parts/closet", 340, 640, closet_items())
     write("parts/console", 440, 230, console_items())
     write("parts/tv", 260, 180, tv_items())
     write("parts/glass-case", 100, 110, glass_case_items())
+    write("parts/glass-case-flower", 100, 110, glass_case_flower_items())
+    write("parts/box-token", 20, 30, box_token())
     write("parts/photo-stand", 60, 80, photo_stand_items())
     write("parts/potted-plant", round(680 * PLANT_SCALE), round(860 * PLANT_SCALE), potted_plant_items())
     write("parts/sofa", 600, 260, sofa_items())

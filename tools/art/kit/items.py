@@ -582,9 +582,9 @@ def drink_5a(p):
 
 
 ITEMS = {
-    0: (lambda p: token(p) + token_dots(1)(p), TOKEN_BOX),
+    0: (lambda p: token(p) + token_dots(3)(p), TOKEN_BOX),
     1: (lambda p: token(p) + token_dots(2)(p), TOKEN_BOX),
-    2: (lambda p: token(p) + token_dots(3)(p), TOKEN_BOX),
+    2: (lambda p: token(p) + token_dots(1)(p), TOKEN_BOX),
     3: (small_key, KEY_BOX),
     4: (remote, REMOTE_BOX),
     5: (drink_blue, DRINK_BOX),

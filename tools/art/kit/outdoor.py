@@ -78,30 +78,6 @@ def bar_counter_items():
     return items
 
 
-def fridge_items():
-    """300 x 600: a rounded retro fridge in teal with a chrome handle and a small button panel."""
-    items = [ellipse(150, 592, 146, 8, fill=SHADOW, op=0.22),
-             rect(40, 560, 24, 30, fill=TIN_D, stroke=OUT, sw=3, rx=4), rect(236, 560, 24, 30, fill=TIN_D, stroke=OUT, sw=3, rx=4),
-             path("M10,120 Q10,10 150,10 Q290,10 290,120 V560 Q290,572 278,572 H22 Q10,572 10,560 Z", fill=TEAL, stroke=OUT, sw=4),
-             path("M250,40 Q286,70 286,130 V560 H262 V130 Q262,80 240,52 Z", fill=TEAL_D),
-             path("M40,60 Q80,24 150,20", stroke=HILITE, sw=10, op=0.55),
-             # the two doors
-             line(14, 178, 286, 178, stroke=OUT, sw=4),
-             rect(14, 172, 272, 6, fill=TEAL_D),
-             # chrome handle
-             rect(28, 110, 18, 50, fill=TIN, stroke=OUT, sw=3, rx=8), rect(28, 200, 18, 160, fill=TIN, stroke=OUT, sw=3, rx=8),
-             rect(32, 206, 5, 148, fill=FAB_L), rect(32, 116, 5, 38, fill=FAB_L),
-             # badge
-             rect(110, 140, 80, 18, fill=TIN, stroke=OUT, sw=2.5, rx=9),
-             # the little button panel: round, square, triangle
-             rect(196, 240, 72, 84, fill=TIN, stroke=OUT, sw=3, rx=8), rect(200, 244, 64, 6, fill=FAB_L),
-             circle(214, 270, 8, fill=FAB_L, stroke=OUT, sw=2), rect(224, 262, 16, 16, fill=FAB_L, stroke=OUT, sw=2, rx=2),
-             poly([(256, 262), (264, 278), (248, 278)], fill=FAB_L, stroke=OUT, sw=2),
-             rect(212, 294, 40, 18, fill=BRASS, stroke=OUT, sw=2, rx=6),
-             rect(14, 540, 272, 20, fill=TIN, stroke=OUT, sw=3, rx=4)]
-    return items
-
-
 def gate_items():
     """680 x 640: the white wooden sliding gate with a brass lock box; open between the pickets."""
     items = [rect(40, 620, 600, 16, fill=SHADOW, op=0.22, rx=8)]
@@ -436,7 +412,6 @@ def write_all():
     write("parts/lounger", 420, 260, lounger_items())
     write("parts/terrace-table", 260, 200, terrace_table_items())
     write("parts/bar-counter", 520, 300, bar_counter_items())
-    write("parts/fridge", 300, 600, fridge_items())
     write("parts/gate", 680, 640, gate_items())
     write("parts/washbasin", 300, 560, washbasin_items())
     write("parts/porthole-mirror", 500, 500, porthole_mirror_items())

@@ -287,6 +287,11 @@ def terrace_door_items(open_=False):
     return items
 
 
+def terrace_door_opening_items():
+    """300 x 720: what the open half of the terrace door shows, for a view with no picture of its own behind it."""
+    return [defs([clip_def("tdopen", rect(18, 18, 132, 622))]), group(terrace_view("to"), clip="tdopen")]
+
+
 # ---------------------------------------------------------------- outdoors
 def deck_items():
     """1080 x 500: terrace deck boards running toward the sea."""
@@ -490,6 +495,7 @@ def write_all():
     write("parts/window-sea-small", 240, 180, window_sea_items("wss", 240, 180))
     write("parts/terrace-door", 300, 720, terrace_door_items(False))
     write("parts/terrace-door-open", 300, 720, terrace_door_items(True))
+    write("parts/terrace-door-opening", 300, 720, terrace_door_opening_items())
     write("parts/deck", 1080, 500, deck_items())
     write("parts/terrace-rail", 1080, 220, terrace_rail_items())
     write("parts/thatch-roof", 1080, 200, thatch_roof_items())

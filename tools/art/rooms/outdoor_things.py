@@ -77,7 +77,8 @@ def rolled_mat(x, base):
 
 def terrace_front():
     """room5, in front of everything: the potted palm at the near left, the lantern and the mat at the right."""
-    return potted_palm(96, 1064, 0.78) + rolled_mat(760, 1030) + lantern(970, 1050)
+    # the lantern stands clear of the turn arrow in the corner
+    return potted_palm(96, 1064, 0.78) + rolled_mat(720, 1030) + lantern(890, 1050)
 
 
 def grass_tuft(cx, base, s=1.0):

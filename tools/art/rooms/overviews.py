@@ -21,6 +21,11 @@ BENCH_HOME, BENCH_SLID = (240, 810), (480, 810)
 RAIL_X0, RAIL_X1 = 80, 1040
 
 
+def box_token_rects(bed_x, origin=(0, 0)):
+    """Where a seated pineapple part sits over each hollow of the box on the left bedside table, left to right."""
+    return [[round(bed_x + cx - 10 - origin[0]), 300 + 236 + 38 - 20 - origin[1], 20, 30] for cx in fu.box_hollows()]
+
+
 def bed_wall_light():
     """Sun from the big window on the right: a slanted patch on the wall and one on the floor."""
     return [poly([(1080, 150), (1080, 690), (930, 720), (960, 240)], fill=HILITE, op=0.35),
@@ -172,8 +177,8 @@ def room3_light():
     return [poly([(0, 160), (200, 210), (230, 700), (0, 720)], fill=HILITE, op=0.3),
             poly([(0, 760), (300, 760), (420, 1080), (0, 1080)], fill=HILITE, op=0.25),
             # cast shadows of the closet, the console and its legs, and the plant
-            shadow([(290, 170), (306, 186), (306, 742), (290, 742)]),
-            shadow([(290, 742), (306, 742), (320, 860), (290, 852)]),
+            shadow([(358, 230), (374, 246), (374, 800), (358, 800)]),
+            shadow([(358, 800), (374, 800), (388, 860), (358, 852)]),
             shadow([(820, 526), (836, 540), (836, 640), (820, 640)]),
             shadow([(436, 744), (822, 744), (838, 756), (450, 756)], 0.18),
             shadow([(1000, 840), (1040, 840), (1060, 866), (1020, 866)], 0.18)]
@@ -181,7 +186,7 @@ def room3_light():
 
 def rattan_disc():
     """A woven rattan sun on the wall, left of the TV."""
-    cx, cy = 380, 250
+    cx, cy = 425, 250
     items = [circle(cx + 8, cy + 4, 52, fill=SHADOW, op=0.15)]
     for k in range(24):
         a = math.radians(k * 15)
@@ -404,12 +409,12 @@ def terrace_shadows():
     items += [rect(0, 520, 1080, 10, fill=SHADOW, op=0.22),
               poly([(90, 800), (470, 800), (482, 830), (80, 830)], fill=SHADOW, op=0.22),
               ellipse(700, 826, 120, 14, fill=SHADOW, op=0.22),
-              # the steps' opening beside the gate
-              poly([(830, 552), (990, 552), (1000, 580), (820, 580)], fill=SHADOW, op=0.2),
+              # the steps' opening beside the gate (moved 50 px in from the edge, clear of the turn arrow)
+              poly([(780, 552), (940, 552), (950, 580), (770, 580)], fill=SHADOW, op=0.2),
               # planters either side of the gate
-              path("M760,470 L780,548 H820 L836,470 Z", fill=CORAL, stroke=OUT, sw=3)]
+              path("M710,470 L730,548 H770 L786,470 Z", fill=CORAL, stroke=OUT, sw=3)]
     for dx, c in ((-18, LEAF_D), (0, LEAF), (18, LEAF_L)):
-        items.append(path(f"M{798 + dx * 0.3},{472} Q{798 + dx * 2.2},{420} {798 + dx * 3},{400} Q{798 + dx},{440} {800},{472} Z", fill=c, stroke=OUT, sw=2))
+        items.append(path(f"M{748 + dx * 0.3},{472} Q{748 + dx * 2.2},{420} {748 + dx * 3},{400} Q{748 + dx},{440} {750},{472} Z", fill=c, stroke=OUT, sw=2))
     return items
 
 
@@ -480,7 +485,7 @@ def counter_props():
 
 def bar_shadows():
     return [poly([(60, 820), (580, 820), (596, 850), (50, 850)], fill=SHADOW, op=0.22),
-            poly([(640, 838), (940, 838), (952, 862), (630, 862)], fill=SHADOW, op=0.22),
+            poly([(600, 838), (1031, 838), (1043, 862), (590, 862)], fill=SHADOW, op=0.22),
             rect(0, 520, 1080, 60, fill=SHADOW, op=0.18)]
 
 

@@ -1,0 +1,87 @@
+using SeasideVilla.Engine;
+using SeasideVilla.Render;
+using SeasideVilla.Tests.Game.Core;
+using SkiaSharp;
+
+namespace SeasideVilla.Tests.Content.Fairness;
+
+/// <summary>
+/// The villa's table of what each view shows of the player's progress (docs/villa.md, 3.10): every view is drawn
+/// in the state it is seen in and again after the change the table names, and the two pictures must differ.
+/// </summary>
+public sealed class StatePicturesTests
+{
+    const string Heading = "### 3.10 ";
+
+    /// <summary>(view, already, change, what changes), read from the table.</summary>
+    public static IEnumerable<object[]> Rows()
+    {
+        var doc = Path.Combine(ResourceStore.LocateContent(), "..", "docs", "villa.md");
+        var lines = File.ReadAllLines(doc).SkipWhile(l => !l.StartsWith(Heading)).Skip(1).TakeWhile(l => !l.StartsWith("#"));
+        foreach (var line in lines.Where(l => l.StartsWith("| `")))
+        {
+            var cells = line.Trim('|').Split('|').Select(c => c.Trim().Replace("`", "")).ToArray();
+            yield return new object[] { cells[0], cells[1], cells[2], cells[3] };
+        }
+    }
+
+    [Fact]
+    public void The_table_names_real_views_and_each_change_once()
+    {
+        var rows = Rows().Select(r => ((string)r[0], (string)r[2])).ToList();
+        Assert.True(rows.Count > 40, "the table of docs/villa.md 3.10 is missing or cut short");
+        Assert.Equal(rows.Count, rows.Distinct().Count());
+        foreach (var (view, _) in rows)
+            Assert.True(File.Exists(Path.Combine(ResourceStore.LocateContent(), "gameScenes", view + ".yaml")), view);
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void The_view_shows_the_change(string view, string already, string change, string what)
+    {
+        using var before = Draw(view, already);
+        using var after = Draw(view, already + " " + change);
+        Assert.True(Changed(before, after) >= 20, $"{view} looks the same with and without {change}: {what}");
+    }
+
+    [Theory]
+    [InlineData("room2", "")]
+    [InlineData("room2", "ta1")]
+    [InlineData("vi2", "")]
+    public void The_letter_box_shows_its_wheels_as_they_were_left(string view, string state)
+    {
+        var host = Seen.View(view, state);
+        Global.instance.nows1 = new[] { 7, 3, 4, 6 };      // s, h, i, p of "acfhimpsw"
+        host.GoTo(view);
+        host.Frames(1);
+        var shown = host.VisibleTexts();
+        var letters = Enumerable.Range(0, 4).Select(i => host.TextOf($"{Play.Stage}/{view}/letter{i}")).ToArray();
+        Assert.Equal(new[] { "s", "h", "i", "p" }, letters);
+        Assert.All(letters, l => Assert.Contains(l, shown));
+    }
+
+    static SKBitmap Draw(string view, string state)
+    {
+        var host = Seen.View(view, state);
+        Assert.Empty(host.Log.Errors);
+        var root = host.Find($"{Play.Stage}/{view}");
+        var t = root.WorldTransform();
+        var a = t.Apply(System.Numerics.Vector2.Zero);
+        var b = t.Apply(root.Size);
+        return Snapshot.Render(host.Runtime, 540, 540, new CanvasRenderer(host.Log), (a.X, a.Y, b.X - a.X, b.Y - a.Y));
+    }
+
+    /// <summary>How many pixels differ clearly between two pictures of the same size.</summary>
+    static int Changed(SKBitmap a, SKBitmap b)
+    {
+        int n = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                var p = a.GetPixel(x, y);
+                var q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 48) n++;
+            }
+        return n;
+    }
+}
