@@ -4,7 +4,8 @@ namespace SeasideVilla.Tests.Playthrough;
 
 /// <summary>
 /// A keyboard player's way to a thing on the screen: arrows that bring the focus closer to it, the arrow that
-/// points most its way first; when no arrow brings it closer, Tab until it is there. Every step is a real
+/// points most its way first; when none does, a few arrows its way onto things not yet stood on; then Tab
+/// until it is there. Every step is a real
 /// action through the focus, so the spatial search is what finds the way.
 /// </summary>
 public static class FocusSteer
@@ -16,6 +17,8 @@ public static class FocusSteer
         public readonly List<string> TabbedTo = new();
     }
 
+    const int MaxDetours = 4;
+
     static readonly NavAction[] Arrows = { NavAction.Right, NavAction.Left, NavAction.Down, NavAction.Up };
 
     /// <summary>Moves the focus onto the target; false when it cannot get there (the target takes no click now).</summary>
@@ -23,12 +26,15 @@ public static class FocusSteer
     {
         send ??= host.Act;
         if (!host.Focus.Visible) send(NavAction.Down);
+        var visited = new HashSet<GameObject>();
+        int detours = 0;
         for (int i = 0; i < 80; i++)
         {
             var all = Clickables.Now(host.Runtime);
             if (!all.Any(c => c.Object == target)) return false;
             if (host.Focus.Target is not { } here) return false;
             if (here.Object == target) return true;
+            if (here.Object != null) visited.Add(here.Object);
             var goal = all.First(c => c.Object == target).Centre;
             var distance = (goal - here.Centre).Length();
             NavAction? best = null;
@@ -40,6 +46,14 @@ public static class FocusSteer
                 var at = all.FirstOrDefault(c => c.Object == next);
                 if (next != null && (next == target || (goal - at.Centre).Length() < distance)) { best = a; break; }
             }
+            // nothing straight closer (a thing in a corner, say): a player tries the arrows that point its way
+            // anyway, onto things not stood on yet, a few times before giving up on arrows
+            if (best == null && detours < MaxDetours)
+                foreach (var a in Arrows.OrderByDescending(a => Towards(a, goal - here.Centre)))
+                {
+                    if (Towards(a, goal - here.Centre) <= 0 || here.Object?.GetComponent<Slider>() != null) continue;
+                    if (host.Focus.Peek(a) is { } next && visited.Add(next)) { best = a; detours++; break; }
+                }
             if (best is { } move)
             {
                 send(move);

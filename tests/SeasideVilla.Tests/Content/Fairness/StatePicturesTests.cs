@@ -57,7 +57,8 @@ public sealed class StatePicturesTests
         var shown = host.VisibleTexts();
         var letters = Enumerable.Range(0, 4).Select(i => host.TextOf($"{Play.Stage}/{view}/letter{i}")).ToArray();
         Assert.Equal(new[] { "s", "h", "i", "p" }, letters);
-        Assert.All(letters, l => Assert.Contains(l, shown));
+        // the wheels are drawn in capitals everywhere
+        Assert.All(letters, l => Assert.Contains(l.ToUpperInvariant(), shown));
     }
 
     static SKBitmap Draw(string view, string state)
