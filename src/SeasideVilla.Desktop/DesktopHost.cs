@@ -256,6 +256,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         // the window's last placement, read before the scene's first steps touch the store
         savedPlacement = WindowPlacement.Load(Prefs);
+        if (savedPlacement == null && Prefs.HasKey(WindowPlacement.WidthKey))
+            Log.Info($"window: the remembered size {Prefs.GetInt(WindowPlacement.WidthKey)}x{Prefs.GetInt(WindowPlacement.HeightKey)} is refused; a first start's size is used");
         var guess = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
         var list = new DrawList();
         var prepare = Task.Run(() =>
@@ -273,7 +275,12 @@ public sealed partial class DesktopHost : IDisposable
     WindowPlacement? savedPlacement;
 
     /// <summary>Where the window goes once the screens are known: as asked, else as last time, else fitted.</summary>
-    WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
+    WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current)
+    {
+        var chosen = WindowPlacement.Choose(Options, savedPlacement, screens, current);
+        if (Options.SizeGiven == false && PlacementNote.Of(savedPlacement, chosen) is { } note) Log.Info(note);
+        return chosen;
+    }
 
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner.</summary>
     void Rest(Stopwatch clock, double frameStart, double stillFor)

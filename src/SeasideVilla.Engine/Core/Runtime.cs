@@ -247,8 +247,8 @@ public sealed partial class Runtime
     /// </summary>
     public void Quit()
     {
-        Log.Info("quit: preferences written");
-        Prefs?.Flush();
+        if (Prefs == null || Prefs.Flush()) Log.Info("quit: preferences written");
+        else Log.Error("quit: preferences could not be written; the last save that succeeded stays");
     }
 
     // ---------- redraw bookkeeping ----------
