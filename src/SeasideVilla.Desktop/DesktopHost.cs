@@ -328,6 +328,8 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // Skia's warm-up may still be running when a start is cut short: the process must not end under it
+        try { warmUp.Wait(TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
         Ahead?.Dispose();
         Runtime.Ads?.Dispose();
         if (ownsAudio) (Audio as IDisposable)?.Dispose();

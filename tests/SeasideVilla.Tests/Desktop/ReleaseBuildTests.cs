@@ -36,6 +36,12 @@ public class ReleaseBuildTests : IDisposable
         (code, output) = Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), "clicks", "150");
         Assert.True(code == 0, output);
         Assert.Matches(@"150 clicks in \d+ frames, scenes seen: Game, Splash, Title; 0 failures", output);
+
+        // started with no display, ten at a time: every start says why and ends with status 1, none crashes
+        var starts = Enumerable.Range(0, 60).Chunk(10).SelectMany(batch => batch.AsParallel().Select(i =>
+            Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["DISPLAY"] = null },
+                "game", "--data-dir", Path.Combine(dir, "nodisplay" + i))).ToList()).ToList();
+        Assert.All(starts, s => Assert.True(s.Code == 1 && s.Output.Contains("no display to open the window on"), $"status {s.Code}: {s.Output}"));
     }
 
     static string Repo()
@@ -45,10 +51,13 @@ public class ReleaseBuildTests : IDisposable
         throw new DirectoryNotFoundException("the repository is not above the tests");
     }
 
-    static (int Code, string Output) Run(string program, string workDir, TimeSpan timeout, params string[] args)
+    static (int Code, string Output) Run(string program, string workDir, TimeSpan timeout, params string[] args) => Run(program, workDir, timeout, null, args);
+
+    static (int Code, string Output) Run(string program, string workDir, TimeSpan timeout, Dictionary<string, string> env, params string[] args)
     {
         var psi = new ProcessStartInfo(program) { WorkingDirectory = workDir, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env ?? new()) { if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v; }
         psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         psi.Environment["DOTNET_NOLOGO"] = "1";
         using var p = Process.Start(psi)!;
