@@ -210,6 +210,9 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>A key as if pressed in the window this frame, window commands included (for tools that play the game).</summary>
+    public void PressKey(Raylib_cs.KeyboardKey key, bool alt = false, bool ctrl = false) => OnKey(key, alt, ctrl, false);
+
     void OnKey(Raylib_cs.KeyboardKey key, bool alt, bool ctrl, bool super)
     {
         switch (HotKeys.Command(key, alt, ctrl, super))
