@@ -42,6 +42,10 @@ public sealed partial class DesktopHost
             new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")).Error(why);
             return 1;
         }
+        var dataDir = DataFolders.DataDir(options.DataDir);
+        using var instance = SingleInstance.Acquire(dataDir);
+        if (instance == null)
+            return SingleInstance.TellAndEnd(dataDir, new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")));
         NativeHeap.KeepSmall();
         var begun = SinceStart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -68,6 +72,7 @@ public sealed partial class DesktopHost
             var open = SinceStart();
             using var host = building.GetAwaiter().GetResult();
             host.opened = window;
+            host.instance = instance;
             host.earlyNote = $"; started {begun:0} ms after the process, put together at {built:0} ms, window open at {open:0} ms";
             window = null;
             beforeRun?.Invoke(host);

@@ -170,6 +170,7 @@ public sealed partial class DesktopHost : IDisposable
                 LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
                 Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
                 AfterFrame?.Invoke(this, frame);
+                if (instance?.AskedToFront(start) == true) ToFront();
                 if (last_) break;
                 if (redraw || moved || down || up || right || keys.Count > 0) lastActive = start;
                 Rest(clock, start, start - lastActive);
@@ -189,6 +190,17 @@ public sealed partial class DesktopHost : IDisposable
             window = null;
             Runtime.Quit();
         }
+    }
+
+    /// <summary>This copy's hold on its data folder (the quick start takes it), asked now and then whether another start wants the front.</summary>
+    SingleInstance instance;
+
+    /// <summary>Another start found this copy running: its window comes to the front and says why.</summary>
+    void ToFront()
+    {
+        window.BringToFront();
+        Runtime.Notice("シーサイド・ヴィラはもう起動しています。", "Seaside Villa is already running: here it is.");
+        Log.Info("another start of the game found this one running: the window is brought to the front");
     }
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>

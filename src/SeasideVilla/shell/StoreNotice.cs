@@ -6,7 +6,7 @@ namespace SeasideVilla;
 /// A strip over the top of the screen that tells the player what otherwise only the log would say: that the
 /// game could not be saved (once, until a save succeeds again; the game goes on and keeps trying) and, in the
 /// first scene that has one (the title), that a damaged save was kept aside and a new game begins. It never
-/// takes a click.
+/// takes a click. Words from the host (another start found the game running) are shown the same way.
 /// </summary>
 public class StoreNotice : Behaviour
 {
@@ -33,6 +33,7 @@ public class StoreNotice : Behaviour
 
     public override void Update(float dt)
     {
+        if (Runtime.TakeNotice() is { } word) Show(word.Japanese, word.English);
         var prefs = Runtime.Prefs;
         if (prefs == null) return;
         if (!prefs.SaveFailing) { failureTold = false; return; }
