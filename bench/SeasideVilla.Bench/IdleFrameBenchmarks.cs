@@ -22,6 +22,11 @@ public class IdleFrameBenchmarks
         Console.WriteLine($"// the game scene: {host.Find("Canvas").Children.Count} objects under its canvas, view {SeasideVilla.Global.instance.presentScene}");
     }
 
+    readonly DrawList list = new();
+
     [Benchmark(Description = "a still frame of the game scene")]
     public void StillFrame() => host.Runtime.Tick(1f / 20f);
+
+    [Benchmark(Description = "the draw list of a still frame")]
+    public void StillDrawList() => SceneDrawer.Build(host.Runtime, list);
 }

@@ -8,7 +8,10 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
-        foreach (var r in runtime.Roots.ToArray()) Walk(r, Transform2D.Identity, list);
+        // by index, with no copies: the window builds this list twenty times a second while the game is still,
+        // and drawing changes nothing in the tree
+        var roots = runtime.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Transform2D.Identity, list);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
     }
@@ -17,8 +20,10 @@ public static class SceneDrawer
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var t = parent * Transform2D.FromPlacement(o.LocalPosition, o.Size, o.LocalScale, o.LocalRotation);
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             switch (c)
             {
                 case Image img when img.sprite != null && img.color.a > 0:
@@ -35,7 +40,8 @@ public static class SceneDrawer
                     break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(ch, t, list);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], t, list);
     }
 
     static void DrawSlider(Slider s, GameObject o, Transform2D t, DrawList list)
