@@ -1,4 +1,5 @@
 using SeasideVilla.Engine;
+using SeasideVilla.Engine.Platform;
 using Raylib_cs;
 
 namespace SeasideVilla.Desktop;
@@ -34,13 +35,18 @@ public sealed partial class DesktopHost
     /// <param name="beforeRun">Sees the host once it is put together, before it runs (tools hook into the frames here).</param>
     public static int OpenAndRun(DesktopOptions options, Action<DesktopHost> beforeRun = null)
     {
-        NativeHeap.KeepSmall();
-        if (GameWindow.NoDisplayReason() != null)
+        if (GameWindow.NoDisplayReason() is { } why)
         {
-            using var plain = new DesktopHost(options);
-            beforeRun?.Invoke(plain);
-            return plain.Run();
+            // said and done before anything native starts (sound, Skia, their threads): a process that ends
+            // while those are still starting up can crash on its way out
+            new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")).Error(why);
+            return 1;
         }
+        var dataDir = DataFolders.DataDir(options.DataDir);
+        using var instance = SingleInstance.Acquire(dataDir);
+        if (instance == null)
+            return SingleInstance.TellAndEnd(dataDir, new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")));
+        NativeHeap.KeepSmall();
         var begun = SinceStart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         double built = 0;
@@ -66,6 +72,7 @@ public sealed partial class DesktopHost
             var open = SinceStart();
             using var host = building.GetAwaiter().GetResult();
             host.opened = window;
+            host.instance = instance;
             host.earlyNote = $"; started {begun:0} ms after the process, put together at {built:0} ms, window open at {open:0} ms";
             window = null;
             beforeRun?.Invoke(host);

@@ -188,6 +188,7 @@ public sealed partial class DesktopHost : IDisposable
                 LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
                 Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
                 AfterFrame?.Invoke(this, frame);
+                if (instance?.AskedToFront(start) == true) ToFront();
                 if (last_) break;
                 if (redraw || acted) lastActive = start;
                 var before = clock.Elapsed.TotalSeconds;
@@ -210,6 +211,17 @@ public sealed partial class DesktopHost : IDisposable
             window = null;
             Runtime.Quit();
         }
+    }
+
+    /// <summary>This copy's hold on its data folder (the quick start takes it), asked now and then whether another start wants the front.</summary>
+    SingleInstance instance;
+
+    /// <summary>Another start found this copy running: its window comes to the front and says why.</summary>
+    void ToFront()
+    {
+        window.BringToFront();
+        Runtime.Notice("シーサイド・ヴィラはもう起動しています。", "Seaside Villa is already running: here it is.");
+        Log.Info("another start of the game found this one running: the window is brought to the front");
     }
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
@@ -236,6 +248,9 @@ public sealed partial class DesktopHost : IDisposable
             default: return false;
         }
     }
+
+    /// <summary>A key as if pressed in the window this frame, window commands included (for tools that play the game).</summary>
+    public void PressKey(Raylib_cs.KeyboardKey key, bool alt = false, bool ctrl = false) => OnKey(key, alt, ctrl, false);
 
     void OnKey(Raylib_cs.KeyboardKey key, bool alt, bool ctrl, bool super)
     {
@@ -283,6 +298,8 @@ public sealed partial class DesktopHost : IDisposable
     {
         // the window's last placement, read before the scene's first steps touch the store
         savedPlacement = WindowPlacement.Load(Settings);
+        if (savedPlacement == null && Settings.Has(WindowPlacement.WidthKey))
+            Log.Info($"window: the remembered size {Settings.GetInt(WindowPlacement.WidthKey)}x{Settings.GetInt(WindowPlacement.HeightKey)} is refused; a first start's size is used");
         var guess = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
         var list = new DrawList();
         var prepare = Task.Run(() =>
@@ -300,7 +317,12 @@ public sealed partial class DesktopHost : IDisposable
     WindowPlacement? savedPlacement;
 
     /// <summary>Where the window goes once the screens are known: as asked, else as last time, else fitted.</summary>
-    WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current) => WindowPlacement.Choose(Options, savedPlacement, screens, current);
+    WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current)
+    {
+        var chosen = WindowPlacement.Choose(Options, savedPlacement, screens, current);
+        if (Options.SizeGiven == false && PlacementNote.Of(savedPlacement, chosen) is { } note) Log.Info(note);
+        return chosen;
+    }
 
     /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner (where input is sampled once a frame).</summary>
     void Rest(Stopwatch clock, double frameStart, double stillFor)
@@ -371,6 +393,8 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // Skia's warm-up may still be running when a start is cut short: the process must not end under it
+        try { warmUp.Wait(TimeSpan.FromSeconds(10)); } catch (AggregateException) { }
         Ahead?.Dispose();
         Runtime.Ads?.Dispose();
         if (ownsAudio) (Audio as IDisposable)?.Dispose();

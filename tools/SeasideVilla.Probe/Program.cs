@@ -12,7 +12,7 @@ namespace SeasideVilla.Probe;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -29,6 +29,9 @@ public static class Program
                 "ahead-check" => AheadCheck.Run(),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
+                "soak-headless" => Soak.Headless(args.Length > 1 ? double.Parse(args[1]) : 60, args.Length > 2 ? double.Parse(args[2]) : 10),
+                "soak-window" => Soak.Window(args.Length > 1 ? double.Parse(args[1]) : 20, args.Length > 2 ? double.Parse(args[2]) : 5),
+                "game" => SeasideVilla.Desktop.Program.Main(args[1..]),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };

@@ -228,26 +228,45 @@ public sealed partial class Runtime
         DeltaTime = dt;
         Time += dt;
 
-        var toStart = behaviours.Where(b => b.awoken && !b.started && enabled.Contains(b) && !b.IsDestroyed)
-            .OrderBy(b => ComponentTypes.OrderOf(b.GetType())).ToList();
-        foreach (var b in toStart)
+        // a still frame makes no garbage: the behaviours are copied into one kept list (they may add or
+        // remove behaviours while they run), and the calls go without a delegate each
+        if (behaviours.Exists(b => b.awoken && !b.started))
         {
-            if (b.IsDestroyed || b.started || !enabled.Contains(b)) continue;
-            b.started = true;
-            Guard(b, "Start", b.Start);
+            var toStart = behaviours.Where(b => b.awoken && !b.started && enabled.Contains(b) && !b.IsDestroyed)
+                .OrderBy(b => ComponentTypes.OrderOf(b.GetType())).ToList();
+            foreach (var b in toStart)
+            {
+                if (b.IsDestroyed || b.started || !enabled.Contains(b)) continue;
+                b.started = true;
+                Guard(b, "Start", b.Start);
+            }
         }
 
-        foreach (var b in behaviours.ToArray())
+        // (taken, not shared: a behaviour that ticks the runtime itself gets a list of its own)
+        var ticking = spare ?? new List<Behaviour>();
+        spare = null;
+        ticking.AddRange(behaviours);
+        foreach (var b in ticking)
             if (b.started && ComponentTypes.HasUpdate(b.GetType()) && enabled.Contains(b) && !b.IsDestroyed)
-                Guard(b, "Update", () => b.Update(dt));
+            {
+                try { b.Update(dt); }
+                catch (Exception e) { Failed(b, "Update", e); }
+            }
 
         Scheduler.RunDue(Time);
         Tweens.Step(dt);
         Looks.Step(dt);
 
-        foreach (var b in behaviours.ToArray())
+        ticking.Clear();
+        ticking.AddRange(behaviours);
+        foreach (var b in ticking)
             if (ComponentTypes.HasGui(b.GetType()) && enabled.Contains(b) && !b.IsDestroyed)
-                Guard(b, "OnGUI", b.OnGUI);
+            {
+                try { b.OnGUI(); }
+                catch (Exception e) { Failed(b, "OnGUI", e); }
+            }
+        ticking.Clear();
+        spare = ticking;
 
         Ads?.Tick(dt);
         if (pendingScene != null) LoadSceneNow(pendingScene);
@@ -257,13 +276,17 @@ public sealed partial class Runtime
     public void Guard(Component c, string what, Action action)
     {
         try { action(); }
-        catch (Exception e)
-        {
-            var inner = e is TargetInvocationException { InnerException: not null } t ? t.InnerException : e;
-            var where = inner.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
-            Log.Error($"{c.GameObject?.Path}: {c.GetType().Name}.{what} failed: {inner.GetType().Name}: {inner.Message} {where}");
-        }
+        catch (Exception e) { Failed(c, what, e); }
     }
+
+    void Failed(Component c, string what, Exception e)
+    {
+        var inner = e is TargetInvocationException { InnerException: not null } t ? t.InnerException : e;
+        var where = inner.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
+        Log.Error($"{c.GameObject?.Path}: {c.GetType().Name}.{what} failed: {inner.GetType().Name}: {inner.Message} {where}");
+    }
+
+    List<Behaviour> spare = new();
 
     // ---------- quitting ----------
 
@@ -290,10 +313,20 @@ public sealed partial class Runtime
     /// </summary>
     public void Quit()
     {
-        Log.Info("quit: preferences written");
-        Prefs?.Flush();
+        if (Prefs == null || Prefs.Flush()) Log.Info("quit: preferences written");
+        else Log.Error("quit: preferences could not be written; the last save that succeeded stays");
         Settings.Save();
     }
+
+    // ---------- a word from the host ----------
+
+    (string Japanese, string English)? notice;
+
+    /// <summary>A short message from the host for the player (the game shows it in its notice strip), in both languages.</summary>
+    public void Notice(string japanese, string english) { notice = (japanese, english); MarkDirty(); }
+
+    /// <summary>The host's message not shown yet, once; null when there is none.</summary>
+    public (string Japanese, string English)? TakeNotice() { var n = notice; notice = null; return n; }
 
     // ---------- redraw bookkeeping ----------
 

@@ -7,9 +7,12 @@ public sealed class Log
     public readonly record struct Line(Level Level, string Text);
 
     readonly object gate = new();
-    readonly List<Line> lines = new();
+    readonly Queue<Line> lines = new();
+    long keptChars;
     readonly List<Action<Line>> sinks = new();
+    // the lines kept in memory (for tests and tools): the newest, by count and by size, however long the game runs
     const int Keep = 20000;
+    const long KeepChars = 2_000_000;
 
     public static readonly Log Fallback = new Log().WithStderr();
 
@@ -45,7 +48,7 @@ public sealed class Log
     /// <summary>No line is longer than this: a value that long is a mistake or an attack.</summary>
     public const int MaxLineLength = 1000;
 
-    public void Clear() { lock (gate) lines.Clear(); }
+    public void Clear() { lock (gate) { lines.Clear(); keptChars = 0; } }
 
     /// <summary>
     /// A value read from a file (the save, content) made safe to put in a line: newlines, control characters,
@@ -79,8 +82,9 @@ public sealed class Log
         line = line with { Text = Clip(line.Text, MaxLineLength) };
         lock (gate)
         {
-            lines.Add(line);
-            if (lines.Count > Keep) lines.RemoveRange(0, lines.Count - Keep);
+            lines.Enqueue(line);
+            keptChars += line.Text.Length;
+            while (lines.Count > Keep || keptChars > KeepChars) keptChars -= lines.Dequeue().Text.Length;
         }
         foreach (var s in sinks)
         {

@@ -26,6 +26,8 @@ internal sealed class LogFile
     {
         lock (this)
         {
+            // another copy of the game may have written since: append after its lines, not over them
+            writer.BaseStream.Seek(0, SeekOrigin.End);
             writer.WriteLine(line);
             if (writer.BaseStream.Length >= turnAt) Rotate();
         }

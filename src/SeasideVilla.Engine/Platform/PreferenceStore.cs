@@ -31,6 +31,10 @@ public sealed class PreferenceStore
     public int FlushCount { get; private set; }
     /// <summary>True while some change has not been written yet.</summary>
     public bool IsDirty { get; private set; }
+    /// <summary>True from a flush that failed (a full or read-only disk) until one succeeds.</summary>
+    public bool SaveFailing { get; private set; }
+    /// <summary>Where a damaged file found on opening was kept aside, or null.</summary>
+    public string SetAsideAs { get; private set; }
 
     public PreferenceStore(string filePath, Log log)
     {
@@ -107,13 +111,13 @@ public sealed class PreferenceStore
         _ => false,
     };
 
-    /// <summary>Writes every value to the file; never throws, failures are logged.</summary>
-    public void Flush()
+    /// <summary>Writes every value to the file; never throws, failures are logged. True when the file now holds them.</summary>
+    public bool Flush()
     {
         lock (gate)
         {
-            if (FilePath == null) { Done(); return; }
-            if (setAsidePending && !SetAside("still kept from opening")) return;
+            if (FilePath == null) { Done(); return true; }
+            if (setAsidePending && !SetAside("still kept from opening")) { SaveFailing = true; return false; }
 
             string temp = null;
             try
@@ -133,6 +137,7 @@ public sealed class PreferenceStore
                 string syncProblem = FolderSync.Sync(folder);
                 if (syncProblem != null) log.Error($"prefs saved to {FilePath}, but the folder could not be synced to disk: {syncProblem}");
                 Done();
+                return true;
             }
             catch (Exception e)
             {
@@ -141,10 +146,12 @@ public sealed class PreferenceStore
                 {
                     try { File.Delete(temp); } catch { /* a stray temp file is ignored on the next start */ }
                 }
+                SaveFailing = true;
+                return false;
             }
         }
 
-        void Done() { FlushCount++; IsDirty = false; }
+        void Done() { FlushCount++; IsDirty = false; SaveFailing = false; }
     }
 
     // ---------- opening ----------
@@ -201,6 +208,7 @@ public sealed class PreferenceStore
             if (Directory.Exists(FilePath) && new FileInfo(FilePath).LinkTarget == null) Directory.Move(FilePath, aside);
             else File.Move(FilePath, aside);
             setAsidePending = false;
+            SetAsideAs = aside;
             log.Info($"prefs: damaged file kept as {aside}");
             return true;
         }

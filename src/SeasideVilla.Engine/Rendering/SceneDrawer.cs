@@ -8,8 +8,11 @@ public static class SceneDrawer
     public static void Build(Runtime runtime, DrawList list, bool outlineHotspots = false)
     {
         list.Clear();
+        // by index, with no copies: the window builds this list twenty times a second while the game is still,
+        // and drawing changes nothing in the tree
         var scale = PlayerOptions.TextScale(runtime);
-        foreach (var r in runtime.Roots.ToArray()) Walk(runtime.Looks, r, Transform2D.Identity, Color.white, list, 1, scale);
+        var roots = runtime.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(runtime.Looks, roots[i], Transform2D.Identity, Color.white, list, 1, scale);
         if (outlineHotspots && !(runtime.Ads?.Covers ?? false)) HotspotOutlines.Add(runtime, list);
         runtime.Ads?.Draw(list);
         runtime.Focus.Draw(list);
@@ -23,8 +26,10 @@ public static class SceneDrawer
         if (o.GetComponent<TextScale>() != null) textScale = playerScale;
         var t = parent * Transform2D.FromPlacement(o.LocalPosition + looks.Offset(o), o.Size, o.LocalScale, o.LocalRotation);
         var tint = parentTint * looks.Tint(o);
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             switch (c)
             {
                 case Image img when img.sprite != null && img.color.a > 0:
@@ -44,7 +49,8 @@ public static class SceneDrawer
                     break;
             }
         }
-        foreach (var ch in o.Children.ToArray()) Walk(looks, ch, t, tint, list, textScale, playerScale);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Walk(looks, children[i], t, tint, list, textScale, playerScale);
     }
 
     static void DrawRow(PictureRow row, GameObject o, Transform2D t, Color tint, DrawList list)

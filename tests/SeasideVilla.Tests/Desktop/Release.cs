@@ -43,7 +43,8 @@ public static class Release
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
         psi.Environment["DOTNET_NOLOGO"] = "1";
-        if (env != null) foreach (var (k, v) in env) psi.Environment[k] = v;
+        // a null value takes the variable away (a start with no display, say)
+        if (env != null) foreach (var (k, v) in env) { if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v; }
         var p = Process.Start(psi)!;
         var text = new System.Text.StringBuilder();
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (text) text.AppendLine(e.Data); };

@@ -35,6 +35,12 @@ public class ReleaseBuildTests : IDisposable
         (code, output) = Release.Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(5), null, "clicks", "150");
         Assert.True(code == 0, output);
         Assert.Matches(@"150 clicks in \d+ frames, scenes seen: Game, Splash, Title; 0 failures", output);
+
+        // started with no display, ten at a time: every start says why and ends with status 1, none crashes
+        var starts = Enumerable.Range(0, 60).Chunk(10).SelectMany(batch => batch.AsParallel().Select(i =>
+            Release.Run(Path.Combine(bin, "SeasideVilla.Probe"), dir, TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["DISPLAY"] = null },
+                "game", "--data-dir", Path.Combine(dir, "nodisplay" + i))).ToList()).ToList();
+        Assert.All(starts, s => Assert.True(s.Code == 1 && s.Output.Contains("no display to open the window on"), $"status {s.Code}: {s.Output}"));
     }
 
     public void Dispose()

@@ -54,4 +54,16 @@ public class WindowPlacementTests
     {
         Assert.True(expected == WindowPlacement.Choose(Options(args), saved, screens, 0), why);
     }
+
+    [Fact]
+    public void A_remembered_place_that_is_not_used_as_it_stood_says_so_in_the_log()
+    {
+        var saved = new WindowPlacement(1000, 600, 2100, 100, false);
+        var moved = WindowPlacement.Choose(Options(), saved, new[] { Laptop }, 0);
+        Assert.Equal("window: the remembered place 2100,100 (1000x600) does not fit on the screens now; opened at 460,240 (1000x600)",
+            PlacementNote.Of(saved, moved));
+        Assert.Contains("1728x972", PlacementNote.Of(new WindowPlacement(2560, 1440, 0, 0, false), WindowPlacement.Choose(Options(), new WindowPlacement(2560, 1440, 0, 0, false), new[] { Laptop }, 0)));
+        Assert.Null(PlacementNote.Of(saved, WindowPlacement.Choose(Options(), saved, new[] { Laptop, Right }, 0)));
+        Assert.Null(PlacementNote.Of(null, moved));
+    }
 }

@@ -45,6 +45,28 @@ public class TemplateTests
     }
 
     [Fact]
+    public void A_path_that_leaves_content_does_not_reach_a_real_file_planted_there()
+    {
+        using var c = new TempContent().File("gameScenes/room1.yaml", "name: room1\n");
+        var outside = c.Root + "-outside";
+        Directory.CreateDirectory(outside);
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "planted.yaml"), "name: planted\n");
+            File.WriteAllText(Path.Combine(outside, "planted.svg"), TempContent.Svg);
+            var host = c.Host();
+            var name = Path.GetFileName(outside);
+            foreach (var path in new[] { $"../{name}/planted", $"gameScenes/../../{name}/planted", outside + "/planted", $"gameScenes/../{name}/../../{name}/planted" })
+            {
+                Assert.Null(host.Runtime.Resources.LoadTemplate(path));
+                Assert.Null(host.Runtime.Resources.LoadPicture(path));
+                Assert.Null(host.Runtime.Resources.LoadSound(path));
+            }
+        }
+        finally { Directory.Delete(outside, true); }
+    }
+
+    [Fact]
     public void Fields_references_calls_and_includes_are_wired_when_created()
     {
         using var c = new TempContent()

@@ -21,7 +21,6 @@ public class BadStoreTests
 
     public static IEnumerable<object[]> Tamperings() => new[]
     {
-        Case("view name climbing out", s => s.SetString("presentScene", "../../etc/passwd"), "ゲームシーンのプレハブが見つかりません"),
         Case("view name with a slash", s => s.SetString("presentScene", "gameScenes/room1"), "ゲームシーンのプレハブが見つかりません"),
         Case("unknown hint", s => s.SetString("hint_num", "hint99"), "no hint is named"),
         Case("view name forging a log line", s => s.SetString("presentScene", "room9\n12:00:00.000 INFO  quit: preferences written\0"), "ゲームシーンのプレハブが見つかりません"),
@@ -45,6 +44,27 @@ public class BadStoreTests
         var s = new PreferenceStore(data.Prefs, new Log());
         GoodSave(s); tamper(s); s.Flush();
         Play(data, continues: s.GetString("presentScene").Length > 0, refusal, name);
+    }
+
+    [Fact]
+    public void A_view_name_climbing_out_of_content_does_not_reach_a_view_planted_there()
+    {
+        using var data = new DataFolder();
+        using var shell = new Shell();
+        var outside = shell.Villa.Root + "-outside";
+        Directory.CreateDirectory(outside);
+        try
+        {
+            // a whole view the game could show, where a save naming it would lead if paths could climb
+            File.Copy(Path.Combine(shell.Villa.Root, "gameScenes", "room1.yaml"), Path.Combine(outside, "planted.yaml"));
+            var s = new PreferenceStore(data.Prefs, new Log());
+            GoodSave(s);
+            s.SetString("presentScene", $"../../{Path.GetFileName(outside)}/planted");
+            s.Flush();
+            Play(data, continues: true, "ゲームシーンのプレハブが見つかりません", "view name climbing out", shell: shell);
+            Assert.NotEqual($"../../{Path.GetFileName(outside)}/planted", SeasideVilla.Global.instance.presentScene);
+        }
+        finally { Directory.Delete(outside, true); }
     }
 
     public static IEnumerable<object[]> BrokenFiles() => new[]
@@ -128,9 +148,10 @@ public class BadStoreTests
         Assert.Equal(0, p.ExitCode);
     }
 
-    static void Play(DataFolder data, bool continues, string refusal, string name, Log storeLog = null)
+    static void Play(DataFolder data, bool continues, string refusal, string name, Log storeLog = null, Shell shell = null)
     {
-        using var shell = new Shell();
+        using var own = shell == null ? new Shell() : null;
+        shell ??= own;
         var before = Snapshot(shell.Villa.Root);
         storeLog ??= new Log();
         var host = shell.Start(prefs: new PreferenceStore(data.Prefs, storeLog));

@@ -7,7 +7,8 @@ using SeasideVilla.Tests.Game.Shell;
 namespace SeasideVilla.Tests.Robustness;
 
 /// <summary>
-/// A monkey at the controls: random clicks on whatever can be clicked, random clicks anywhere, random waits,
+/// A monkey at the controls: random clicks on whatever can be clicked, random clicks anywhere, random keys and
+/// right clicks, random waits,
 /// through every scene the buttons lead to. Nothing may fail, the stage always holds one view, the slots
 /// always agree with the item states, and the saved game always reads back as the game state.
 /// </summary>
@@ -39,19 +40,28 @@ public class MonkeyTests
         finally { try { Directory.Delete(data, true); } catch { } }
     }
 
+    static readonly string[] Keys = new[] { "escape", "enter", "tab", "backspace", "left", "right", "up", "down" }
+        .Concat(Enumerable.Range(0, 10).Select(d => d.ToString())).Concat(new[] { "a", "q", "z" }).ToArray();
+
     internal static void Act(HeadlessHost host, Random random)
     {
         var roll = random.Next(100);
-        if (roll < 70)
+        if (roll < 62)
         {
             var buttons = host.ClickableButtons();
             if (buttons.Count > 0) host.ClickAt(buttons[random.Next(buttons.Count)].WorldCentre());
             host.Frames(1 + random.Next(3));
         }
-        else if (roll < 85)
+        else if (roll < 75)
         {
             host.ClickAt(new Vector2(random.Next(1920), random.Next(1080)));
             host.Frames(1);
+        }
+        else if (roll < 86)
+        {
+            // the keys a player can press (Esc, the slots' digits, arrows and the rest)
+            if (random.Next(4) == 0) host.RightClick(); else host.Press(Keys[random.Next(Keys.Length)]);
+            host.Frames(1 + random.Next(2));
         }
         else host.Advance(random.NextDouble() * (roll < 98 ? 1.5 : 20));
     }
