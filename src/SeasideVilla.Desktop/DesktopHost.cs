@@ -57,6 +57,8 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>The window's renderer while the window is open (its textures, for measuring).</summary>
     public WindowRenderer Renderer { get; private set; }
+    /// <summary>The frames kept while the window is open.</summary>
+    public FrameCache Frames { get; private set; }
 
     GameWindow window;
     volatile bool quitAsked;
@@ -112,6 +114,8 @@ public sealed partial class DesktopHost : IDisposable
             using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
             var openMs = steps.Elapsed.TotalMilliseconds;
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
+            using var frames = Frames = new FrameCache();
+            bool keep = false;
             Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
             if (!ok) return 1;
@@ -152,7 +156,12 @@ public sealed partial class DesktopHost : IDisposable
                 if (redraw)
                 {
                     var box = window.Box;
-                    var failure = window.Present(() => renderer.Draw(list, box), shot);
+                    int fw = (int)box.Window.X, fh = (int)box.Window.Y;
+                    renderer.FitTo(fw, fh);
+                    bool kept = false;
+                    var failure = window.Present(() => { kept = frames.TryDraw(list, fw, fh); if (!kept) renderer.Draw(list, box); }, shot);
+                    // a frame the screen stays on is kept, once it is still (a fade's frames are not)
+                    keep = !kept && renderer.LastDrawExact;
                     (list, shown) = (shown, list);
                     if (FramesDrawn++ == 0) FirstFrameFrom(scene);
                     if (failure != null)
@@ -164,6 +173,8 @@ public sealed partial class DesktopHost : IDisposable
                 }
                 else
                 {
+                    if (keep) frames.Keep(shown, b => renderer.Draw(shown, b));
+                    keep = false;
                     window.Idle();
                     FramesIdle++;
                 }
@@ -195,6 +206,9 @@ public sealed partial class DesktopHost : IDisposable
             Runtime.Quit();
         }
     }
+
+    /// <summary>Saves the next frame as PNG at that path (from the window's thread: tools and tests, in AfterFrame).</summary>
+    public void SaveNextFrame(string path) => pendingShot = path;
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
     public void RequestQuit()

@@ -9,10 +9,12 @@ namespace SeasideVilla.Probe;
 ///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
 ///   visit-all               in this process: every view shown once, then the resident memory
 ///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
+///   latency [--sizes WxH,…] [--runs R] [--clicks N] [--no-idle]
+///                           click to picture of the game and of a bare raylib window, side by side
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle]";
 
     public static int Main(string[] args)
     {
@@ -29,6 +31,8 @@ public static class Program
                 "ahead-check" => AheadCheck.Run(),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
+                "latency" => Latency.Run(args[1..]),
+                "bare" => Bare.Run(int.Parse(args[1]), int.Parse(args[2])),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };
