@@ -22,6 +22,7 @@ public static class Latency
 
     sealed class Figures
     {
+        public readonly List<double> CpuPerClick = new();
         public readonly List<double> First = new(), FirstVisit = new(), Warm = new(), WarmSettled = new(), FirstVisitSettled = new();
     }
 
@@ -68,12 +69,15 @@ public static class Latency
                     Thread.Sleep(3000);
                     var v = Click(x, lines, point);
                     game.FirstVisit.Add(v.First); game.FirstVisitSettled.Add(v.Settled);
+                    var cpu = Outside.CpuTicks(p.Id);
                     for (int i = 0; i < clicks; i++)
                     {
                         Thread.Sleep(1000);
                         var c = Click(x, lines, point);
                         game.Warm.Add(c.First); game.WarmSettled.Add(c.Settled);
                     }
+                    // the whole process, pauses included: what each click cost the machine
+                    game.CpuPerClick.Add((Outside.CpuTicks(p.Id) - cpu) * 10.0 / clicks);
                     if (idle && r == 0 && (w, h) == (1536, 864)) Still("game", p.Id);
                 }
                 finally { Stop(p); try { Directory.Delete(data, true); } catch { } }
@@ -81,7 +85,7 @@ public static class Latency
             string M(List<double> xs) => xs.Count == 0 ? "—" : $"{Program.Median(xs):0.0}";
             string Ratio(List<double> g, List<double> b) => g.Count == 0 || b.Count == 0 ? "—" : $"{Program.Median(g) / Program.Median(b):0.0}×";
             var row = $"| {w}x{h} ({size}) | {M(bare.Warm)} | {M(game.Warm)} ({M(game.WarmSettled)}) | {Ratio(game.Warm, bare.Warm)} | {M(game.FirstVisit)} ({M(game.FirstVisitSettled)}) | {Ratio(game.FirstVisit, bare.Warm)} | {M(bare.First)} | {M(game.First)} | {Ratio(game.First, bare.First)} |";
-            Console.WriteLine($"{w}x{h}: bare warm {Program.Spread(bare.Warm, "ms", "0.0")}; game warm {Program.Spread(game.Warm, "ms", "0.0")}, first visit {Program.Spread(game.FirstVisit, "ms", "0.0")}, first click {Program.Spread(game.First, "ms", "0.0")}");
+            Console.WriteLine($"{w}x{h}: bare warm {Program.Spread(bare.Warm, "ms", "0.0")}; game warm {Program.Spread(game.Warm, "ms", "0.0")}, first visit {Program.Spread(game.FirstVisit, "ms", "0.0")}, first click {Program.Spread(game.First, "ms", "0.0")}; CPU per click between views seen before {Program.Spread(game.CpuPerClick, "ms", "0")}");
             rows.Add(row);
         }
         Console.WriteLine();
@@ -210,12 +214,17 @@ public static class Latency
         s.ErrorDataReceived += (_, _) => { };
         s.BeginErrorReadLine();
         Thread.Sleep(seconds * 1000);
+        // (it could not attach)
+        if (s.HasExited) { File.Delete(output); return null; }
         // strace prints its table when interrupted
         Process.Start("kill", $"-INT {s.Id}")!.WaitForExit();
         s.WaitForExit(5000);
-        var total = File.ReadAllLines(output).FirstOrDefault(l => l.TrimEnd().EndsWith("total"));
+        var lines = File.ReadAllLines(output);
         File.Delete(output);
-        var parts = total?.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return parts is { Length: >= 4 } && long.TryParse(parts[3], out var n) ? n : null;
+        // no table at all: not one system call was made
+        var total = lines.FirstOrDefault(l => l.TrimEnd().EndsWith("total"));
+        if (total == null) return lines.Any(l => l.Contains("syscall")) ? null : 0;
+        var parts = total.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length >= 4 && long.TryParse(parts[3], out var n) ? n : null;
     }
 }
