@@ -14,11 +14,34 @@ public sealed class FrameCache : IDisposable
 {
     sealed class Frame { public DrawList List; public RenderTexture2D Target; }
 
+    // (only a colour buffer: raylib's own render texture adds a depth buffer as large, which 2D drawing never uses)
+    static RenderTexture2D? Target(int w, int h)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return null;
+        uint tex;
+        unsafe { tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1); }
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (tex == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            if (tex != 0) Rlgl.UnloadTexture(tex);
+            return null;
+        }
+        return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } };
+    }
+
+    static void Unload(RenderTexture2D t)
+    {
+        Rlgl.UnloadFramebuffer(t.Id);
+        Rlgl.UnloadTexture(t.Texture.Id);
+    }
+
     readonly List<Frame> frames = new();   // the most recently shown last
     int width, height;
 
     /// <summary>Bytes of frames kept: at least three (a ring of views), more while they fit.</summary>
-    public long Budget { get; set; } = 48L << 20;
+    public long Budget { get; set; } = 24L << 20;
     public int Count => frames.Count;
     public int Hits { get; private set; }
 
@@ -55,20 +78,19 @@ public sealed class FrameCache : IDisposable
     public void Keep(DrawList list, Action<Letterbox> draw)
     {
         if (width <= 0 || height <= 0 || frames.Any(f => FrameDiff.Same(f.List, list))) return;
-        var target = Raylib.LoadRenderTexture(width, height);
-        if (target.Id == 0) return;
+        if (Target(width, height) is not { } target) return;
         Raylib.BeginTextureMode(target);
         draw(Letterbox.Fit(width, height));
         Raylib.EndTextureMode();
         var copy = new DrawList();
         copy.Items.AddRange(list.Items);
         frames.Add(new Frame { List = copy, Target = target });
-        while (frames.Count > Capacity) { Raylib.UnloadRenderTexture(frames[0].Target); frames.RemoveAt(0); }
+        while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
     }
 
     public void Clear()
     {
-        foreach (var f in frames) Raylib.UnloadRenderTexture(f.Target);
+        foreach (var f in frames) Unload(f.Target);
         frames.Clear();
     }
 
