@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Measures the game as docs/performance.md describes: start-up, idle CPU, resident memory after every view, then
+# Measures the game as docs/performance.md describes: start-up, idle CPU, click to picture, resident memory after every view, then
 # the benchmarks; the release (compiled ahead of time) and the development build side by side. Prints the
 # machine first. Sound: a PulseAudio server with a null sink (it keeps time as a sound card does; installed
 # here when missing), no sound device at all, and ALSA's null device (which does not keep time).
@@ -49,6 +49,9 @@ if [[ "$what" == all || "$what" == probes ]]; then
   fi
   SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title
   SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title
+  echo "== click to picture, the release beside a bare raylib window, at four window sizes (a display larger than 4K)"
+  SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER=unix:/nonexistent \
+    xvfb-run -a -s "-screen 0 4300x2430x24" "$probe" latency --runs 3 --clicks 7
   echo "== every view once, then the resident memory: built as the release, then as the development build"
   ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$aotprobe" visit-all
   ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" visit-all

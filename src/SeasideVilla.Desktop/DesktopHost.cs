@@ -61,6 +61,8 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>The window's renderer while the window is open (its textures, for measuring).</summary>
     public WindowRenderer Renderer { get; private set; }
+    /// <summary>The frames kept while the window is open.</summary>
+    public FrameCache Frames { get; private set; }
 
     GameWindow window;
     /// <summary>The keyboard's and gamepads' actions (focus moves and presses).</summary>
@@ -125,6 +127,8 @@ public sealed partial class DesktopHost : IDisposable
             var openMs = steps.Elapsed.TotalMilliseconds;
             if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
+            using var frames = Frames = new FrameCache();
+            bool keep = false;
             Ahead.Drawable = renderer.Has;
             var (ok, loadMs, warm) = prepare.Result;
             if (!ok) return 1;
@@ -166,7 +170,12 @@ public sealed partial class DesktopHost : IDisposable
                 if (redraw)
                 {
                     var box = window.Box;
-                    var failure = window.Present(() => renderer.Draw(list, box), shot);
+                    int fw = (int)box.Window.X, fh = (int)box.Window.Y;
+                    renderer.FitTo(fw, fh);
+                    bool kept = false;
+                    var failure = window.Present(() => { kept = frames.TryDraw(list, fw, fh); if (!kept) renderer.Draw(list, box); }, shot);
+                    // a frame the screen stays on is kept, once it is still (a fade's frames are not)
+                    keep = !kept && renderer.LastDrawExact;
                     (list, shown) = (shown, list);
                     if (FramesDrawn++ == 0) FirstFrameFrom(scene);
                     if (failure != null)
@@ -180,6 +189,8 @@ public sealed partial class DesktopHost : IDisposable
                 }
                 else
                 {
+                    if (keep) frames.Keep(shown, b => renderer.Draw(shown, b));
+                    keep = false;
                     window.Idle();
                     FramesIdle++;
                 }
@@ -223,6 +234,9 @@ public sealed partial class DesktopHost : IDisposable
         Runtime.Notice("シーサイド・ヴィラはもう起動しています。", "Seaside Villa is already running: here it is.");
         Log.Info("another start of the game found this one running: the window is brought to the front");
     }
+
+    /// <summary>Saves the next frame as PNG at that path (from the window's thread: tools and tests, in AfterFrame).</summary>
+    public void SaveNextFrame(string path) => pendingShot = path;
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
     public void RequestQuit()

@@ -37,6 +37,10 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
     public int Count => cache.Count;
     public long Bytes => cache.Bytes;
     public int Uploads { get; private set; }
+    /// <summary>How often another size stood in for one still being made.</summary>
+    public int StandIns { get; private set; }
+    /// <summary>The bytes of textures kept (the least recently used go past it).</summary>
+    public long Budget { get => cache.Budget; set => cache.Budget = value; }
 
     /// <summary>A texture for the thing at this pixel size, or null when it cannot be drawn.</summary>
     public Texture2D? Get(TId id, int w, int h)
@@ -48,6 +52,7 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         if (raster == null && Nearest(id, w, h) is { } near)
         {
             queue.Request((tag, id), () => rasterise(id, w, h));
+            StandIns++;
             return near;
         }
         raster ??= rasterise(id, w, h);

@@ -17,10 +17,13 @@ namespace SeasideVilla.Desktop;
 public sealed class WindowRenderer : IDisposable
 {
     /// <summary>
-    /// Textures kept, pictures three quarters and texts a quarter. Under a software GL driver textures live in the
-    /// process's memory; a view at 1280x720 takes about 3 MB, at 1920x1080 about 7 MB, so this keeps several views.
+    /// Textures kept at a 1280x720 window, pictures three quarters and texts a quarter; a larger window keeps as
+    /// many views with a budget grown by its area (<see cref="FitTo"/>). Under a software GL driver textures live
+    /// in the process's memory; a view at 1280x720 takes about 3 to 8 MB, so this keeps several views.
     /// </summary>
     public const long DefaultTextureBudget = 32L << 20;
+
+    readonly long baseBudget;
 
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;
@@ -29,6 +32,7 @@ public sealed class WindowRenderer : IDisposable
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
         queue = new RasterQueue(log);
+        baseBudget = textureBudget;
         // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
         pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
             (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Release);
@@ -48,10 +52,22 @@ public sealed class WindowRenderer : IDisposable
     public int TextureCount => pictures.Count + texts.Count;
     public long TextureBytes => pictures.Bytes + texts.Bytes;
 
-    /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>The budgets for a window of this many pixels: never less than at 1280x720, more in step with the area.</summary>
+    public void FitTo(int width, int height)
+    {
+        var budget = (long)(baseBudget * Math.Max(1.0, (double)width * height / (1280 * 720)));
+        pictures.Budget = budget * 3 / 4;
+        texts.Budget = budget / 4;
+    }
+
+    /// <summary>True when the last Draw drew everything at its own size (no other size stood in for a raster still being made).</summary>
+    public bool LastDrawExact { get; private set; }
+
+    /// <summary>Draws the list; call between BeginDrawing and EndDrawing, or inside a texture mode of the window's size.</summary>
     public void Draw(DrawList list, Letterbox box)
     {
-        try { DrawAll(list, box); }
+        var standIns = pictures.StandIns + texts.StandIns;
+        try { DrawAll(list, box); LastDrawExact = pictures.StandIns + texts.StandIns == standIns && !queue.Busy; }
         finally
         {
             // after the frame is handed to GL, so what this frame drew is the most recently used: trimmed before

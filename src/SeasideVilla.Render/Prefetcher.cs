@@ -10,8 +10,9 @@ namespace SeasideVilla.Render;
 /// parsed and every picture and text they hold is rasterised on background threads, at the size it will be
 /// drawn: as if created under the same parent, at the window's scale of that moment. A first visit then only
 /// uploads what is already made. A newer creation supersedes a round still running. A round stops adding work
-/// once it would fill more than three quarters of the rasterisers' budgets, and lets go of what the round before
-/// made for the views the player did not take, so the rasters kept stay about one round's worth.
+/// once it would fill more than three quarters of the rasterisers' budgets, and lets go of what the rounds of the
+/// last few views made for views the player took none of, so the rasters kept stay a few rounds' worth (and
+/// within the budgets).
 /// </summary>
 public sealed class Prefetcher : IDisposable
 {
@@ -33,8 +34,10 @@ public sealed class Prefetcher : IDisposable
         public string Path => Created.Path;
     }
 
-    // what the last round made ahead, so what the player did not go to can be let go
-    HashSet<Job> lastPlan = new();
+    // what the last rounds made ahead, so what the player went to none of can be let go; a few rounds are kept,
+    // so walking round a ring of views (room1, room2, room3) does not make their neighbours again each time
+    const int RoundsKept = 3;
+    readonly Queue<HashSet<Job>> lastPlans = new();
 
     /// <summary>One thing to rasterise: a picture file or a text block, at a pixel size.</summary>
     public readonly record struct Job(string File, TextBlock? Text, int Width, int Height)
@@ -141,14 +144,19 @@ public sealed class Prefetcher : IDisposable
         var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources);
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
-        var keep = jobs.Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
-        foreach (var old in lastPlan)
-            if (!keep.Contains(old))
-            {
-                if (old.Text is { } t) texts.Release(t, old.Width, old.Height);
-                else pictures.Release(old.File, old.Width, old.Height);
-            }
-        lastPlan = jobs.ToHashSet();
+        var plan = jobs.ToHashSet();
+        lastPlans.Enqueue(plan);
+        if (lastPlans.Count > RoundsKept)
+        {
+            var oldest = lastPlans.Dequeue();
+            var keep = lastPlans.SelectMany(p => p).Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
+            foreach (var old in oldest)
+                if (!keep.Contains(old))
+                {
+                    if (old.Text is { } t) texts.Release(t, old.Width, old.Height);
+                    else pictures.Release(old.File, old.Width, old.Height);
+                }
+        }
         int made = 0;
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = workers }, (job, state) =>
         {

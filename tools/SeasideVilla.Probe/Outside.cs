@@ -10,7 +10,7 @@ public static partial class Outside
     private static partial Regex FirstFrame();
 
     /// <summary>The game's program: $SEASIDE_VILLA_EXE, else the Release build of the desktop project above this tool.</summary>
-    static string Exe()
+    public static string Exe()
     {
         var env = Environment.GetEnvironmentVariable("SEASIDE_VILLA_EXE");
         if (!string.IsNullOrEmpty(env)) return env;
@@ -104,6 +104,9 @@ public static partial class Outside
             Directory.Delete(data, true);
         }
     }
+
+    /// <summary>CPU ticks (user + system, a hundredth of a second each) the process has used.</summary>
+    public static long CpuTicks(int pid) => Ticks($"/proc/{pid}/stat");
 
     const double TicksPerSecond = 100; // USER_HZ on Linux
 

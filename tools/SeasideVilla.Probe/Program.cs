@@ -9,10 +9,12 @@ namespace SeasideVilla.Probe;
 ///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
 ///   visit-all               in this process: every view shown once, then the resident memory
 ///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
+///   latency [--sizes WxH,…] [--runs R] [--clicks N] [--no-idle]
+///                           click to picture of the game and of a bare raylib window, side by side
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -32,6 +34,8 @@ public static class Program
                 "soak-headless" => Soak.Headless(args.Length > 1 ? double.Parse(args[1]) : 60, args.Length > 2 ? double.Parse(args[2]) : 10),
                 "soak-window" => Soak.Window(args.Length > 1 ? double.Parse(args[1]) : 20, args.Length > 2 ? double.Parse(args[2]) : 5),
                 "game" => SeasideVilla.Desktop.Program.Main(args[1..]),
+                "latency" => Latency.Run(args[1..]),
+                "bare" => Bare.Run(int.Parse(args[1]), int.Parse(args[2])),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };

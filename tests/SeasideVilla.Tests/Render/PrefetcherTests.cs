@@ -50,7 +50,7 @@ public class PrefetcherTests
     }
 
     [Fact]
-    public void What_was_made_for_a_view_the_player_did_not_take_is_let_go_and_what_the_new_view_shows_is_kept()
+    public void What_was_made_for_views_the_player_did_not_take_stays_for_a_few_views_then_is_let_go()
     {
         using var villa = new Villa();
         var host = villa.Start();
@@ -69,7 +69,20 @@ public class PrefetcherTests
         Assert.Equal("room2", host.ViewShown());
         Assert.True(Made("pictures/fixture/room2"), "the view on the stage lost its picture");
         Assert.True(Made("pictures/fixture/room1"), "the way back was not made");
-        Assert.False(Made("pictures/fixture/room3"), "the view not taken is still kept");
+        // walking round a ring of views comes back to the neighbours of the views just seen: they stay made
+        Assert.True(Made("pictures/fixture/room3"), "the view not taken a moment ago is made again on the way round");
+
+        // on to the table and back and forth between its close views (none leads to room3): after a few views
+        // room3 was in none of the last rounds
+        var move = host.Runtime.FindObject("Move").GetComponent<Move>();
+        foreach (var view in new[] { "wo1", "wo1", "wo1" })
+        {
+            move.OnMove(view);
+            host.Frames(1);
+            Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        }
+        Assert.False(Made("pictures/fixture/room3"), $"the view left behind is still kept ({ahead.Rounds} rounds)");
+        Assert.True(Made("pictures/fixture/room1"), "the way back from the table was let go");
     }
 
     [Fact]

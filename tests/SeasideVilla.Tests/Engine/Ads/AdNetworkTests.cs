@@ -87,6 +87,25 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void The_network_says_when_it_next_needs_a_frame_so_a_host_that_sleeps_wakes_for_it()
+    {
+        var (c, host, net) = Make(new AdSettings { LoadSeconds = 2, InterstitialSeconds = 3 });
+        using var _ = c;
+        Assert.Null(net.NextDueIn());
+        InterstitialAd ad = null;
+        net.LoadInterstitial("unit", new AdRequest(), (a, e) => ad = a);
+        Assert.Equal(2, net.NextDueIn().Value, 3);
+        host.Advance(1.5);
+        Assert.Equal(0.5, net.NextDueIn().Value, 1);
+        host.Advance(1);
+        Assert.NotNull(ad);
+        Assert.Null(net.NextDueIn());
+        // while an ad is shown its countdown needs every frame
+        ad.Show();
+        Assert.Equal(0, net.NextDueIn());
+    }
+
+    [Fact]
     public void An_interstitial_covers_the_game_counts_down_and_closes_only_after_the_countdown()
     {
         var (c, host, net) = Make(new AdSettings { LoadSeconds = 0, InterstitialSeconds = 3 });

@@ -1,0 +1,98 @@
+using Raylib_cs;
+using SeasideVilla.Engine;
+using SeasideVilla.Render;
+
+namespace SeasideVilla.Desktop;
+
+/// <summary>
+/// Whole frames the window came to rest on, kept as textures of the window's size: when a view comes back
+/// looking exactly as it was (the same draw list), its frame is drawn as one texture instead of its twenty-odd
+/// layers. A frame is kept once the screen has stayed on it, drawn again off screen at that still moment;
+/// one drawn while another size stood in for a raster still being made is not kept. A new window size starts afresh.
+/// </summary>
+public sealed class FrameCache : IDisposable
+{
+    sealed class Frame { public DrawList List; public RenderTexture2D Target; }
+
+    // (only a colour buffer: raylib's own render texture adds a depth buffer as large, which 2D drawing never uses)
+    static RenderTexture2D? Target(int w, int h)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return null;
+        uint tex;
+        unsafe { tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1); }
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (tex == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            if (tex != 0) Rlgl.UnloadTexture(tex);
+            return null;
+        }
+        return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } };
+    }
+
+    static void Unload(RenderTexture2D t)
+    {
+        Rlgl.UnloadFramebuffer(t.Id);
+        Rlgl.UnloadTexture(t.Texture.Id);
+    }
+
+    readonly List<Frame> frames = new();   // the most recently shown last
+    int width, height;
+
+    /// <summary>Bytes of frames kept: at least three (a ring of views), more while they fit.</summary>
+    public long Budget { get; set; } = 24L << 20;
+    public int Count => frames.Count;
+    public int Hits { get; private set; }
+
+    const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    const int ColorBufferBit = 0x4000;
+
+    // NOTE: Raylib-cs 7.0.2 declares rlBlitFramebuffer without its parameters
+    [System.Runtime.InteropServices.DllImport("raylib", CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
+    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    int Capacity => (int)Math.Max(3, Budget / Math.Max(1L, (long)width * height * 4));
+
+    /// <summary>Draws the kept frame that shows the same as the list, if there is one; call between BeginDrawing and EndDrawing.</summary>
+    public bool TryDraw(DrawList list, int w, int h)
+    {
+        if (w != width || h != height) { Clear(); (width, height) = (w, h); return false; }
+        var i = frames.FindLastIndex(f => FrameDiff.Same(f.List, list));
+        if (i < 0) return false;
+        var f = frames[i];
+        frames.RemoveAt(i);
+        frames.Add(f);
+        // copied pixel for pixel into the frame (no drawing: a software GL driver copies memory); the kept frame
+        // was drawn with the screen's projection, so it is the right way up
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, f.Target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        rlBlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Hits++;
+        return true;
+    }
+
+    /// <summary>Keeps the frame on screen (its list), drawn again into a texture; call outside BeginDrawing, when the screen has become still.</summary>
+    public void Keep(DrawList list, Action<Letterbox> draw)
+    {
+        if (width <= 0 || height <= 0 || frames.Any(f => FrameDiff.Same(f.List, list))) return;
+        if (Target(width, height) is not { } target) return;
+        Raylib.BeginTextureMode(target);
+        draw(Letterbox.Fit(width, height));
+        Raylib.EndTextureMode();
+        var copy = new DrawList();
+        copy.Items.AddRange(list.Items);
+        frames.Add(new Frame { List = copy, Target = target });
+        while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
+    }
+
+    public void Clear()
+    {
+        foreach (var f in frames) Unload(f.Target);
+        frames.Clear();
+    }
+
+    public void Dispose() => Clear();
+}
