@@ -70,6 +70,8 @@ public sealed partial class DesktopHost : IDisposable
     DesktopControls controls;
     volatile bool quitAsked;
     string pendingShot;
+    /// <summary>The shot waiting is the player's own (F12), which a note names; a tool's is not.</summary>
+    bool pendingShotIsPlayers;
     readonly Task warmUp;
     readonly bool ownsAudio;
 
@@ -164,6 +166,7 @@ public sealed partial class DesktopHost : IDisposable
                 SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Settings.GetBool(OutlineKey));
                 bool last_ = Options.Frames is { } n && frame + 1 >= n;
                 var shot = last_ && Options.Screenshot != null ? Options.Screenshot : pendingShot;
+                bool playersShot = shot == pendingShot && pendingShotIsPlayers;
                 pendingShot = null;
                 bool redraw = Runtime.TakeDirty() | window.TakeChanged() | renderer.TakeArrived()
                     | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
@@ -185,7 +188,7 @@ public sealed partial class DesktopHost : IDisposable
                     }
                     else if (shot != null) Log.Info($"screenshot saved: {shot}");
                     // F12's own shot: the player sees where it went (the note is not in the picture)
-                    if (shot != null && shot != Options.Screenshot) ScreenshotNote.Post(Runtime, shot, failure == null);
+                    if (shot != null && playersShot) ScreenshotNote.Post(Runtime, shot, failure == null);
                 }
                 else
                 {
@@ -236,7 +239,7 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>Saves the next frame as PNG at that path (from the window's thread: tools and tests, in AfterFrame).</summary>
-    public void SaveNextFrame(string path) => pendingShot = path;
+    public void SaveNextFrame(string path) => (pendingShot, pendingShotIsPlayers) = (path, false);
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
     public void RequestQuit()
@@ -272,7 +275,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             case WindowCommand.ToggleFullscreen: window.ToggleFullscreen(); break;
             case WindowCommand.Quit: RequestQuit(); break;
-            case WindowCommand.Screenshot: pendingShot = NewScreenshotPath(); break;
+            case WindowCommand.Screenshot: (pendingShot, pendingShotIsPlayers) = (NewScreenshotPath(), true); break;
             default:
                 if (HotKeys.GameKey(key) is { } name) Keys.Press(name);
                 break;
