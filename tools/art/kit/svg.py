@@ -314,3 +314,8 @@ def write(rel, text):
 def picture(rel, w, h, body, **doc):
     """Writes content/pictures/<rel>.svg: the body in its document."""
     return write(os.path.join("pictures", rel + ".svg"), document(w, h, body, **doc))
+
+
+def view(name, w, h, body, comment, indent="  ", **doc):
+    """Writes one of a view's pictures, content/pictures/views/<name>.svg, its comment and body indented."""
+    return picture("views/" + name, w, h, body, comment=comment, indent=indent, **doc)
