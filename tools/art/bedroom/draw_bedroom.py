@@ -11,14 +11,7 @@ sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "sofa"))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "kit"))
 import locks  # noqa: E402
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..", "content"))
-
-
-def write(rel, text):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
+from svg import write  # noqa: E402
 
 
 def main():

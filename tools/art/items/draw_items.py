@@ -18,18 +18,10 @@ from svgkit import Pen, document, g, f  # noqa: E402
 import items as it  # noqa: E402
 import dream  # noqa: E402
 import souvenirs  # noqa: E402
-
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..", "content"))
+from svg import write  # noqa: E402
 
 ICON = dict(size=140, margin=9, outline=3.0, detail=1.5)
 CLOSEUP = dict(size=600, margin=12, outline=6.0, detail=3.5)
-
-
-def write(rel, text):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
 
 
 def fitted(draw, box, size, margin, outline, detail, icon, comment):
