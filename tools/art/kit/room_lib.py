@@ -226,12 +226,5 @@ def digits(text, cx, cy, h, t=None, fill=INK):
 
 def fit_item(draw, box, x, y, w, h, outline=4, detail_w=2.5, prefix='q', margin=0):
     """One of the items artist's drawings (kit/items.py) fitted into [x, y, w, h], centred."""
-    import sys
-    sys.path.insert(1, os.path.dirname(os.path.abspath(__file__)))
-    import svgkit as sk
-    x0, y0, x1, y1 = box
-    s = min((w - 2 * margin) / (x1 - x0), (h - 2 * margin) / (y1 - y0))
-    tx = x + w / 2 - s * (x0 + x1) / 2
-    ty = y + h / 2 - s * (y0 + y1) / 2
-    pen = sk.Pen(outline / s, detail_w / s, prefix=prefix)
-    return f'<g transform="translate({tx:.1f},{ty:.1f}) scale({s:.4f})">{draw(pen)}</g>'
+    import svgkit
+    return svgkit.fit(draw, box, x, y, w, h, outline, detail_w, margin, prefix, sep=',', num=_svg.fixed)

@@ -102,3 +102,14 @@ class Pen:
             s.append(f'<g transform="translate({f(-width * 0.2)} {f(-width * 0.2)})">'
                      + self.line(d, max(width * 0.16, o * 0.5), colour=HIGHLIGHT, opacity=0.55) + '</g>')
         return "".join(s)
+
+
+def fit(draw, box, x, y, w, h, outline, detail, margin=0, prefix="p", icon=False, sep=" ", num=f):
+    """An item's drawing (kit/items.py, whose content lies in `box`) fitted into [x, y, w, h], centred, with
+    its outline and detail lines as wide as asked in the picture's own units."""
+    x0, y0, x1, y1 = box
+    s = min((w - 2 * margin) / (x1 - x0), (h - 2 * margin) / (y1 - y0))
+    tx = x + w / 2 - s * (x0 + x1) / 2
+    ty = y + h / 2 - s * (y0 + y1) / 2
+    pen = Pen(outline / s, detail / s, icon=icon, prefix=prefix)
+    return g(draw(pen), f"translate({num(tx)}{sep}{num(ty)}) scale({s:.4f})")
