@@ -3,7 +3,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-from svgkit import Pen, document, g, f, ellipse, fit as fit_item  # noqa
+from svgkit import document, ellipse, fit as fit_item
 import items as it  # noqa
 import svg
 

@@ -14,7 +14,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "kit"))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "console"))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "shell"))
-from svgkit import Pen, document, g, f, fit  # noqa: E402
+from svgkit import Pen, document, fit  # noqa: E402
 import items as it  # noqa: E402
 import dream  # noqa: E402
 import souvenirs  # noqa: E402
