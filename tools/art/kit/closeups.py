@@ -30,10 +30,6 @@ def view_pic(view, name, w, h):
     return wrap
 
 
-def pen(o=4.0, d=2.5):
-    return Pen(o, d)
-
-
 def place(draw, box, x, y, w, h, turn=None, outline=3.0, detail=1.8, prefix="q", margin=0.02):
     """An item's drawing (items.py, in its 600 space) fitted into [x, y, w, h]. `turn` = (degrees, cx, cy)
     turns the drawing first (to undo the tilt it has in its icon); `box` is the content's box after that turn."""

@@ -70,8 +70,7 @@ class Pen:
 
     def line(self, d, width=None, colour=OUTLINE, opacity=None, cap="round"):
         op = f' opacity="{opacity}"' if opacity is not None else ""
-        return (f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{f(width or self.o)}" '
-                f'stroke-linejoin="round" stroke-linecap="{cap}"{op}/>')
+        return f'<path d="{d}" fill="none"{_svg.stroke(width or self.o, colour, f, cap=cap)}{op}/>'
 
     def detail(self, d, keep=False, width=None):
         """An inner drawn line (seam, vein, groove); icons leave most of them out."""
@@ -102,6 +101,11 @@ class Pen:
             s.append(f'<g transform="translate({f(-width * 0.2)} {f(-width * 0.2)})">'
                      + self.line(d, max(width * 0.16, o * 0.5), colour=HIGHLIGHT, opacity=0.55) + '</g>')
         return "".join(s)
+
+
+def pen(o=4.0, d=2.5):
+    """A pen with the line table's outline and detail widths of a large picture."""
+    return Pen(o, d)
 
 
 def fit(draw, box, x, y, w, h, outline, detail, margin=0, prefix="p", icon=False, sep=" ", num=f):
