@@ -65,8 +65,7 @@ class Pen:
         return "".join(s)
 
     def fill(self, d, colour, opacity=None):
-        op = f' opacity="{opacity}"' if opacity is not None else ""
-        return f'<path d="{d}" fill="{colour}"{op}/>'
+        return _svg.path(d, colour, op=opacity, num=str)
 
     def line(self, d, width=None, colour=OUTLINE, opacity=None, cap="round"):
         op = f' opacity="{opacity}"' if opacity is not None else ""
@@ -82,12 +81,12 @@ class Pen:
         """The pale highlight on the lit edge: a flat shape, or a short stroke when a width is given."""
         if stroke:
             return self.line(d, stroke, colour=HIGHLIGHT, opacity=0.55)
-        return f'<path d="{d}" fill="{HIGHLIGHT}" opacity="0.55"/>'
+        return self.fill(d, HIGHLIGHT, 0.55)
 
     def shadow(self, d):
         if not self.shadows:
             return ""
-        return f'<path d="{d}" fill="{SHADOW}" opacity="0.22"/>'
+        return self.fill(d, SHADOW, 0.22)
 
     def tube(self, d, width, colours, shine=True):
         """A round rod or cord drawn along a path: outline, shade, body and a highlight streak."""
