@@ -3,7 +3,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
+import svg as svgfile
 import random
 random.seed(11)
 T = []
@@ -80,4 +80,4 @@ svg = f'''<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" vie
   </g>
 </svg>
 '''
-open(os.path.join(ROOT, "content", "pictures", "views", "k2_1", "hatch-open.svg"), "w").write(svg)
+svgfile.write("pictures/views/k2_1/hatch-open.svg", svg)

@@ -3,14 +3,10 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math, random
 from beach_lib import O, HL, SH, INK
 from boathouse import *
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
-def doc(name, w, h, body, comment):
-    import os; os.makedirs(os.path.dirname(V + name), exist_ok=True)
-    open(V + name + ".svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n  <!-- {comment} -->\n  {body}\n</svg>\n')
+from svg import view as doc
 
 # ---- k4_5: inside the boathouse
 s = [planks(0, 1080, 0, 780, 120)]

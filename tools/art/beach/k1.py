@@ -3,10 +3,9 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, INK, HL, SH
 RED = "#D8453C"; GLOW = "#F0CE7A"; GREY = "#C7DEDC"; GREY2 = "#B7CFCC"
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 
 def panel(x, y, w=300, h=260):
     return (f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="18" fill="#FAF6EE" stroke="{O}" stroke-width="4"/>'
@@ -109,4 +108,4 @@ body = f'''
   {arrow(368, 190, 430, 190)}
   {arrow(430, 330, 370, 380)}
 '''
-open(V + "k1/board.svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="800" height="700" viewBox="0 0 800 700">\n  <!-- the notice board on the beach: four painted pictograms and no words -->{body}</svg>\n')
+svg.view("k1/board", 800, 700, body, "the notice board on the beach: four painted pictograms and no words", tight=True)

@@ -3,9 +3,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH, hibiscus
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 s = []
 s.append(f'<rect x="6" y="14" width="324" height="66" rx="8" fill="{SH}" fill-opacity="0.22"/>')
 s.append(f'<rect x="2" y="2" width="326" height="72" rx="8" fill="#C08A5A" stroke="{O}" stroke-width="4"/>')
@@ -15,7 +14,7 @@ for i in range(7):
     s.append(f'<rect x="{x:.1f}" y="16" width="38" height="44" rx="3" fill="#6E4A2F" stroke="{O}" stroke-width="2.5"/>')
     s.append(f'<rect x="{x + 2:.1f}" y="19" width="34" height="38" rx="4" fill="#FAF6EE" stroke="{O}" stroke-width="2"/>')
     s.append(hibiscus(x + 19, 38, 14, 1.5, veins=False))
-open(V + "k4_3/panel-small.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="330" height="80" viewBox="0 0 330 80">\n  <!-- the narrow lattice panel by the boathouse door: seven tiles -->\n  ' + "".join(s) + '\n</svg>\n')
+svg.view("k4_3/panel-small", 330, 80, "".join(s), "the narrow lattice panel by the boathouse door: seven tiles")
 # the post in the sand that carries the panel's far end
 p = (f'<ellipse cx="26" cy="428" rx="30" ry="8" fill="{SH}" fill-opacity="0.22"/>'
      f'<rect x="4" y="10" width="40" height="420" rx="6" fill="#9A6A43" stroke="{O}" stroke-width="4"/>'
@@ -23,4 +22,4 @@ p = (f'<ellipse cx="26" cy="428" rx="30" ry="8" fill="{SH}" fill-opacity="0.22"/
      f'<path d="M12 18 V420" stroke="{HL}" stroke-opacity="0.55" stroke-width="4" stroke-linecap="round"/>'
      f'<path d="M16 200 c4 30 -2 60 4 90" fill="none" stroke="{O}" stroke-opacity="0.7" stroke-width="2.5" stroke-linecap="round"/>'
      f'<ellipse cx="24" cy="10" rx="20" ry="6" fill="#C08A5A" stroke="{O}" stroke-width="4"/>')
-open(V + "k4_3/post.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="48" height="440" viewBox="0 0 48 440">\n  <!-- a post in the sand carrying the panel\'s far end -->\n  ' + p + '\n</svg>\n')
+svg.view("k4_3/post", 48, 440, p, "a post in the sand carrying the panel's far end")

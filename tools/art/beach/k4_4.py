@@ -3,10 +3,9 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math, random
 from beach_lib import O, HL, SH, INK
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 LEAF, LEAF_L, LEAF_D = "#3E9B5A", "#7CC47F", "#2A6E40"
 s = []
 # the cliff rising out of the sea
@@ -85,5 +84,6 @@ while y < 1080:
     s.append(f'<path d="M{480 - 180 * k:.0f} {y:.0f} H{600 + 180 * k:.0f}" stroke="{O}" stroke-opacity="0.6" stroke-width="2.5"/>'); y += hh; hh *= 1.25
 s.append(f'<path d="M480 830 H600" stroke="{HL}" stroke-opacity="0.55" stroke-width="5"/>')
 body = "".join(s)
-import os; os.makedirs(V + "k4_4", exist_ok=True)
-open(V + "k4_4/villa-on-cliff.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- looking back from the pier: the villa on its cliff, the terrace rail, the thatched bar, the steps, palms; the sky comes from the layer below -->\n  <rect x="0" y="536" width="1080" height="300" fill="#1C6F8C"/>\n  ' + body + '\n</svg>\n')
+svg.view("k4_4/villa-on-cliff", 1080, 1080, '<rect x="0" y="536" width="1080" height="300" fill="#1C6F8C"/>\n  ' + body,
+         "looking back from the pier: the villa on its cliff, the terrace rail, the thatched bar, the steps, palms; "
+         "the sky comes from the layer below")

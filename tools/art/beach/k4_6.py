@@ -3,9 +3,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 HUT, HUT_L, HUT_D = "#7D98A8", "#A9BFCB", "#5A7584"
 s = [f'<rect x="0" y="0" width="1080" height="1080" fill="{HUT}"/>']
 for i in range(9):
@@ -23,4 +22,4 @@ for cx in (66, 1014):
     for cy in (410, 590):
         s.append(f'<circle cx="{cx}" cy="{cy}" r="6" fill="#A9772A" stroke="{O}" stroke-width="2.5"/>')
 s.append(f'<rect x="76" y="440" width="928" height="160" fill="{SH}" fill-opacity="0.22"/>')
-open(V + "k4_6/board.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- the boathouse wall by the door, the lattice panel\'s backing board -->\n  ' + "".join(s) + '\n</svg>\n')
+svg.view("k4_6/board", 1080, 1080, "".join(s), "the boathouse wall by the door, the lattice panel's backing board")

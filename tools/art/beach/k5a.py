@@ -3,16 +3,12 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math
 from beach_lib import O, HL, SH, INK
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
 from captain import COAT, SKIN, head as captain_head
 NAVY = COAT[0]
 B, BL, BD = "#D9A441", "#F0CE7A", "#A9772A"
-def doc(name, w, h, body, comment):
-    import os; os.makedirs(os.path.dirname(V + name), exist_ok=True)
-    open(V + name + ".svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n  <!-- {comment} -->\n  {body}\n</svg>\n')
+from svg import view as doc
 
 def captain_overlay():
     s = []

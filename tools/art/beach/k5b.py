@@ -3,9 +3,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH, INK
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 VPX, VPY = 540, 300
 ET, EL, ER = 494, 180, 990    # the end edge: its y and its left and right x
 
@@ -50,4 +49,5 @@ s.append(f'<path d="M334 584 Q380 630 400 652" fill="none" stroke="{O}" stroke-w
 s.append(f'<path d="M334 584 Q380 630 400 652" fill="none" stroke="#EED9A8" stroke-width="6" stroke-linecap="round"/>')
 s.append(f'<ellipse cx="930" cy="500" rx="36" ry="8" fill="{SH}" fill-opacity="0.22"/>')
 body = "".join(s)
-open(V + "k5b/pier-end.svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- the last planks of the pier, two bollards; above the end only the sea and the sky of the layer below -->\n  {body}\n</svg>\n')
+svg.view("k5b/pier-end", 1080, 1080, body,
+         "the last planks of the pier, two bollards; above the end only the sea and the sky of the layer below")

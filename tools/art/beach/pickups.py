@@ -3,24 +3,15 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-import os, sys
-sys.path.insert(0, os.path.join(ROOT, "tools", "art", "kit"))
-from svgkit import Pen, document, g, f, ellipse  # noqa
+from svgkit import document, ellipse, fit as fit_item
 import items as it  # noqa
+import svg
 
 def fit(draw, box, W, H, margin, outline, detail, comment, prefix):
-    x0, y0, x1, y1 = box
-    s = min((W - 2 * margin) / (x1 - x0), (H - 2 * margin) / (y1 - y0))
-    tx = W / 2 - s * (x0 + x1) / 2
-    ty = H / 2 - s * (y0 + y1) / 2
-    pen = Pen(outline / s, detail / s, prefix=prefix)
-    return document(W, H, g(draw(pen), f"translate({f(tx)} {f(ty)}) scale({s:.4f})"), comment)
+    return document(W, H, fit_item(draw, box, 0, 0, W, H, outline, detail, margin, prefix), comment)
 
 def write(rel, text):
-    p = os.path.join(ROOT, "content", "pictures", "views", rel)
-    os.makedirs(os.path.dirname(p), exist_ok=True)
-    open(p, "w").write(text)
+    svg.write("pictures/views/" + rel, text)
 
 def hanging_hook(p):
     # the hook of the close-up without the shadow under it: here it hangs from a nail

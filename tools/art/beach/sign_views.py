@@ -3,10 +3,9 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH
 from sign_board import board
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 def deck():
     # the pier's planks under the sign, seen from standing on them
     s = [f'<path d="M0 760 H1080 V1080 H0 Z" fill="#C08A5A"/>']
@@ -23,9 +22,8 @@ def sea_below():
             '<path d="M60 600 h70 M300 640 h50 M760 590 h90 M900 680 h50 M160 720 h60" stroke="#E8FBF8" stroke-opacity="0.8" stroke-width="6" stroke-linecap="round"/>')
 for name, op in (("k4_7/sign-close", False), ("k4_8/sign-open", True)):
     body = sea_below() + deck() + board(200, 180, 680, 560, 4, open_=op)
-    import os; os.makedirs(os.path.dirname(V + name), exist_ok=True)
     what = "the pier sign, its lower panel latched" if not op else "the pier sign with its lower panel swung open"
-    open(V + name + ".svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- {what}; the sky and the sea above the horizon come from the layer below -->\n  {body}\n</svg>\n')
+    svg.view(name, 1080, 1080, body, f"{what}; the sky and the sea above the horizon come from the layer below")
 # the small sign on the pier, for k5
 body = board(12, 10, 216, 178, 3)
-open(V + "k5/sign.svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="240" height="320" viewBox="0 0 240 320">\n  <!-- the pier sign on its post -->\n  {body}\n</svg>\n')
+svg.view("k5/sign", 240, 320, body, "the pier sign on its post")

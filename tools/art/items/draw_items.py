@@ -14,32 +14,18 @@ sys.path.insert(0, os.path.dirname(__file__))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "kit"))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "console"))
 sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "shell"))
-from svgkit import Pen, document, g, f  # noqa: E402
+from svgkit import Pen, document, fit  # noqa: E402
 import items as it  # noqa: E402
 import dream  # noqa: E402
 import souvenirs  # noqa: E402
-
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..", "content"))
+from svg import write  # noqa: E402
 
 ICON = dict(size=140, margin=9, outline=3.0, detail=1.5)
 CLOSEUP = dict(size=600, margin=12, outline=6.0, detail=3.5)
 
 
-def write(rel, text):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as fh:
-        fh.write(text)
-
-
 def fitted(draw, box, size, margin, outline, detail, icon, comment):
-    x0, y0, x1, y1 = box
-    s = min((size - 2 * margin) / (x1 - x0), (size - 2 * margin) / (y1 - y0))
-    tx = size / 2 - s * (x0 + x1) / 2
-    ty = size / 2 - s * (y0 + y1) / 2
-    pen = Pen(outline / s, detail / s, icon=icon)
-    body = g(draw(pen), f"translate({f(tx)} {f(ty)}) scale({s:.4f})")
-    return document(size, size, body, comment)
+    return document(size, size, fit(draw, box, 0, 0, size, size, outline, detail, margin, icon=icon), comment)
 
 
 def icon(draw, box, what):

@@ -1,5 +1,10 @@
-import os, math
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'pictures'))
+"""The bathroom's, the ship's and the scenes' way of drawing: SVG written out by hand, with its attributes
+as ready strings (SHADOW, HI, DET, ol() ...), the stroke lettering of the shell's words, and svg() that
+writes a picture through kit/svg.py.
+"""
+import os, math, re  # noqa: E401,F401  (the scripts that take this module whole use them too)
+import svg as _svg
+from svg import PICTURES as ROOT  # noqa: F401
 import palette as _p
 OUT = _p.OUTLINE; INK = _p.INK
 SHADOW = f'fill="{_p.SHADOW}" fill-opacity="{_p.SHADOW_OPACITY}"'
@@ -7,15 +12,9 @@ HI = f'fill="{_p.HIGHLIGHT}" fill-opacity="{_p.HIGHLIGHT_OPACITY}"'
 HIS = f'stroke="{_p.HIGHLIGHT}" stroke-opacity="{_p.HIGHLIGHT_OPACITY}"'
 def det(op=0.7, w=2.5): return f'stroke="{OUT}" stroke-opacity="{op}" stroke-width="{w}" fill="none" stroke-linecap="round" stroke-linejoin="round"'
 DET = det()
-def ol(w=4): return f'stroke="{OUT}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
-def svg(path, w, h, body):
-    full = os.path.join(ROOT, path + '.svg')
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, 'w') as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n{body}\n</svg>\n')
-def poly(pts): return ' '.join(f'{x:.1f},{y:.1f}' for x, y in pts)
-def reg(cx, cy, r, n, start=-90):
-    return [(cx + r*math.cos(math.radians(start + 360*i/n)), cy + r*math.sin(math.radians(start + 360*i/n))) for i in range(n)]
+def ol(w=4): return _svg.stroke(w, OUT)[1:]
+def poly(pts): return _svg.pts(pts, num=_svg.fixed)
+def reg(cx, cy, r, n, start=-90): return _svg.reg_points(cx, cy, r, n, start)
 
 # stroke letters in a 60 x 100 box (I narrow)
 GLYPH = {
@@ -47,18 +46,11 @@ def word_width(text, h, gap):
     for ch in text:
         t += (40*s if ch == ' ' else GLYPH[ch][1]*s) + gap
     return t - gap
-import atexit, xml.dom.minidom, glob
-_written = []
-_svg0 = svg
-def svg(path, w, h, body):
-    _svg0(path, w, h, body); _written.append(os.path.join(ROOT, path + '.svg'))
-def _check():
-    for f in _written:
-        try: xml.dom.minidom.parse(f)
-        except Exception as e: print('BAD', f, e)
-atexit.register(_check)
-_svg1 = svg
+
+
 def _dedupe(tag):
+    """One tag with an attribute written twice (a fill="none" beside a fill, two strokes): the one that counts
+    is kept."""
     m = tag.group(0)
     fills = re.findall(r'\sfill="[^"]*"', m)
     if len(fills) > 1 and ' fill="none"' in fills:
@@ -69,7 +61,7 @@ def _dedupe(tag):
             # the later one wins
             m = m.replace(found[0], '', 1)
     return m
-import re
+
+
 def svg(path, w, h, body):
-    body = re.sub(r'<[a-zA-Z][^<>]*>', _dedupe, body)
-    _svg1(path, w, h, body)
+    _svg.picture(path, w, h, re.sub(r'<[a-zA-Z][^<>]*>', _dedupe, body))

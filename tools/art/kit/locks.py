@@ -7,6 +7,7 @@ a small drop shadow under raised things, so they sit in any view of the villa.
 """
 import math
 from svgkit import *  # noqa: F401,F403
+from svg import reg_points as regular, star_points
 import items as it
 
 NAVY = ("#22335A", "#3A4F7E", "#17233F")       # the dial faces' ground
@@ -26,23 +27,8 @@ def part(name, w, h):
     return wrap
 
 
-def pen(o=4.0, d=2.5):
-    return Pen(o, d)
-
-
-def regular(cx, cy, r, n, start=-90.0):
-    """The corners of a regular n-gon, the first one at angle `start` (degrees, -90 = straight up)."""
-    return [(cx + r * math.cos(math.radians(start + 360 * i / n)), cy + r * math.sin(math.radians(start + 360 * i / n)))
-            for i in range(n)]
-
-
 def star(cx, cy, r_out, r_in, n=5, start=-90.0):
-    ptsl = []
-    for i in range(2 * n):
-        r = r_out if i % 2 == 0 else r_in
-        a = math.radians(start + 180 * i / n)
-        ptsl.append((cx + r * math.cos(a), cy + r * math.sin(a)))
-    return poly(*ptsl)
+    return poly(*star_points(cx, cy, r_out, r_in, n, start))
 
 
 def heart(cx, cy, s):

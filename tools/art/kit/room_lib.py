@@ -1,6 +1,11 @@
-"""Tiny SVG helpers for the Seaside Villa pictures (palette, strokes, shapes)."""
-import os, math
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'pictures'))
+"""The console, terrace, bar and shell pictures' way of drawing: the shape writers of kit/svg.py with every
+number written as Python writes it and an outline 4 wide unless told, the palette by this kit's own words,
+and the parts several of those pictures share: sky and sea bands, the 7-segment and stroke lettering, the
+dial shapes and symbols, an item's drawing fitted into a box.
+"""
+import os, math  # noqa: E401,F401  (the scripts that take this module whole use them too)
+import svg as _svg
+from svg import PICTURES as ROOT, linear_gradient as lingrad  # noqa: F401
 
 # palette: the names of villa_svg, with this kit's own words for foliage, brass and the highlight
 from villa_svg import (WALL, WALL_L, WALL_D, FLOOR, FLOOR_L, FLOOR_D, WOOD, WOOD_L, WOOD_D, SEA, SEA_L, SEA_D,
@@ -11,40 +16,30 @@ from villa_svg import (WALL, WALL_L, WALL_D, FLOOR, FLOOR_L, FLOOR_D, WOOD, WOOD
 from palette import FISH as _FI
 FISH = _FI[0]
 
-def st(sw, stroke=OUT, op=None):
-    if sw is None or sw == 0:
-        return ''
-    s = f' stroke="{stroke}" stroke-width="{sw}" stroke-linejoin="round" stroke-linecap="round"'
-    if op is not None:
-        s += f' stroke-opacity="{op}"'
-    return s
+def _outline(sw, stroke):
+    return stroke if sw else None     # a width of 0 draws no outline
+
 
 def rect(x, y, w, h, fill, rx=0, sw=4, stroke=OUT, op=None, extra=''):
-    r = f' rx="{rx}"' if rx else ''
-    o = f' opacity="{op}"' if op is not None else ''
-    return f'<rect x="{x}" y="{y}" width="{w}" height="{h}"{r} fill="{fill}"{st(sw, stroke)}{o}{extra}/>'
+    return _svg.rect(x, y, w, h, fill, _outline(sw, stroke), sw, rx, op, extra, num=str)
 
 def circ(cx, cy, r, fill, sw=4, stroke=OUT, op=None, extra=''):
-    o = f' opacity="{op}"' if op is not None else ''
-    return f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{fill}"{st(sw, stroke)}{o}{extra}/>'
+    return _svg.circle(cx, cy, r, fill, _outline(sw, stroke), sw, op, extra, num=str)
 
 def ell(cx, cy, rx, ry, fill, sw=4, stroke=OUT, op=None, extra=''):
-    o = f' opacity="{op}"' if op is not None else ''
-    return f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="{fill}"{st(sw, stroke)}{o}{extra}/>'
+    return _svg.ellipse(cx, cy, rx, ry, fill, _outline(sw, stroke), sw, op, extra, num=str)
 
 def path(d, fill='none', sw=4, stroke=OUT, op=None, sop=None, extra=''):
-    o = f' opacity="{op}"' if op is not None else ''
-    return f'<path d="{d}" fill="{fill}"{st(sw, stroke, sop)}{o}{extra}/>'
+    return _svg.path(d, fill, _outline(sw, stroke), sw, op, extra, sop, num=str)
 
 def poly(pts, fill, sw=4, stroke=OUT, op=None, extra=''):
-    d = 'M' + ' L'.join(f'{x},{y}' for x, y in pts) + ' Z'
-    return path(d, fill, sw, stroke, op, extra=extra)
-
-def line(x1, y1, x2, y2, sw=2.5, stroke=OUT, op=0.7):
-    return f'<path d="M{x1},{y1} L{x2},{y2}" fill="none"{st(sw, stroke)} stroke-opacity="{op}"/>'
+    return path(_svg.poly_d(pts, sep=',', num=str), fill, sw, stroke, op, extra=extra)
 
 def detail(d, sw=2.5, op=0.7, stroke=OUT):
-    return f'<path d="{d}" fill="none"{st(sw, stroke)} stroke-opacity="{op}"/>'
+    return path(d, 'none', sw, stroke, sop=op)
+
+def line(x1, y1, x2, y2, sw=2.5, stroke=OUT, op=0.7):
+    return detail(f'M{x1},{y1} L{x2},{y2}', sw, op, stroke)
 
 def shadow_poly(pts, op=0.22):
     return poly(pts, SHADOW, 0, op=op)
@@ -59,32 +54,19 @@ def high_d(d, op=0.55):
     return path(d, HIGH, 0, op=op)
 
 def high_line(d, sw=6, op=0.55):
-    return f'<path d="{d}" fill="none" stroke="{HIGH}" stroke-width="{sw}" stroke-linecap="round" stroke-opacity="{op}"/>'
+    return f'<path d="{d}" fill="none"{_svg.stroke(sw, HIGH, join=False)} stroke-opacity="{op}"/>'
 
 def g(body, tr=None, op=None, clip=None):
-    a = ''
-    if tr: a += f' transform="{tr}"'
-    if op is not None: a += f' opacity="{op}"'
-    if clip: a += f' clip-path="url(#{clip})"'
-    return f'<g{a}>{body}</g>'
+    return _svg.g(body, tr, op, clip)
 
 def clip(id, shape):
-    return f'<defs><clipPath id="{id}">{shape}</clipPath></defs>'
-
-def lingrad(id, stops, x1=0, y1=0, x2=0, y2=1):
-    s = ''.join(f'<stop offset="{o}" stop-color="{c}"/>' for o, c in stops)
-    return f'<defs><linearGradient id="{id}" x1="{x1}" y1="{y1}" x2="{x2}" y2="{y2}">{s}</linearGradient></defs>'
+    return _svg.clip_path(id, shape, defs=True)
 
 def svg(w, h, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
-            f'{body}\n</svg>\n')
+    return _svg.document(w, h, body, viewbox_first=True)
 
 def write(rel, w, h, body):
-    p = os.path.join(ROOT, rel + '.svg')
-    os.makedirs(os.path.dirname(p), exist_ok=True)
-    with open(p, 'w') as f:
-        f.write(svg(w, h, body))
-    return p
+    return _svg.picture(rel, w, h, body, viewbox_first=True)
 
 def sky_bands(x, y, w, h, horizon, id='sky'):
     """Sky: dark at the top, main, light at the horizon; soft 12px edges. Returns body covering [y, horizon]."""
@@ -244,12 +226,5 @@ def digits(text, cx, cy, h, t=None, fill=INK):
 
 def fit_item(draw, box, x, y, w, h, outline=4, detail_w=2.5, prefix='q', margin=0):
     """One of the items artist's drawings (kit/items.py) fitted into [x, y, w, h], centred."""
-    import sys
-    sys.path.insert(1, os.path.dirname(os.path.abspath(__file__)))
-    import svgkit as sk
-    x0, y0, x1, y1 = box
-    s = min((w - 2 * margin) / (x1 - x0), (h - 2 * margin) / (y1 - y0))
-    tx = x + w / 2 - s * (x0 + x1) / 2
-    ty = y + h / 2 - s * (y0 + y1) / 2
-    pen = sk.Pen(outline / s, detail_w / s, prefix=prefix)
-    return f'<g transform="translate({tx:.1f},{ty:.1f}) scale({s:.4f})">{draw(pen)}</g>'
+    import svgkit
+    return svgkit.fit(draw, box, x, y, w, h, outline, detail_w, margin, prefix, sep=',', num=_svg.fixed)

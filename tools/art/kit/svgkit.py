@@ -1,147 +1,25 @@
-"""Small drawing kit for the game's flat illustrated pictures.
-
-Every picture is written as plain SVG: paths, shapes, flat fills, clip paths, groups and transforms.
-The look: a warm dark-brown outline, one flat fill, one darker shade on the side away from the light
-(the light comes from the upper left) and one pale highlight on the lit edge.
+"""The pen of the items, the locks and the close views: one picture's drawing state, which draws a shape
+in the art style's look: a warm dark-brown outline, one flat fill, one darker shade on the side away from the
+light (the light comes from the upper left) and one pale highlight on the lit edge. Path data comes from
+kit/svg.py (here by its short names: poly, circle, ellipse, rrect, leaf ...).
 """
-import math
+import math  # noqa: F401  (the scripts that take this module whole use it too)
+
+from svg import (f, g, document, rotate_pt, leaf, petal, scallop_circle, cloud_square, cloud_rect,  # noqa: F401
+                 circle_d as circle, ellipse_d as ellipse, rrect_d as rrect)
+import svg as _svg
 
 from palette import (OUTLINE, INK, SHADOW, WALL, WOOD, SEA, FOAM, SKY, SAND, TEAL, BRASS, TILE, CORAL,  # noqa: F401
                      SILVER, IRON, PINEAPPLE, LEMON, BLUE_DRINK, VIOLET_DRINK, RED, GLASS, FISH)
 from palette import HIGHLIGHT, FOLIAGE as LEAF, FABRIC  # noqa: F401
 
 
-def f(v):
-    """A number as SVG likes it: short, no trailing zeros."""
-    s = f"{v:.1f}"
-    return s[:-2] if s.endswith(".0") else s
-
-
 def pts(*points):
-    return " ".join(f"{f(x)} {f(y)}" for x, y in points)
+    return _svg.pts(points, sep=" ")
 
-
-# ---------- path builders ----------
 
 def poly(*points):
-    return "M" + " L".join(f"{f(x)} {f(y)}" for x, y in points) + " Z"
-
-
-def circle(cx, cy, r):
-    return (f"M{f(cx - r)} {f(cy)} A{f(r)} {f(r)} 0 1 1 {f(cx + r)} {f(cy)} "
-            f"A{f(r)} {f(r)} 0 1 1 {f(cx - r)} {f(cy)} Z")
-
-
-def ellipse(cx, cy, rx, ry):
-    return (f"M{f(cx - rx)} {f(cy)} A{f(rx)} {f(ry)} 0 1 1 {f(cx + rx)} {f(cy)} "
-            f"A{f(rx)} {f(ry)} 0 1 1 {f(cx - rx)} {f(cy)} Z")
-
-
-def rrect(x, y, w, h, r):
-    r = min(r, w / 2, h / 2)
-    return (f"M{f(x + r)} {f(y)} H{f(x + w - r)} A{f(r)} {f(r)} 0 0 1 {f(x + w)} {f(y + r)} "
-            f"V{f(y + h - r)} A{f(r)} {f(r)} 0 0 1 {f(x + w - r)} {f(y + h)} H{f(x + r)} "
-            f"A{f(r)} {f(r)} 0 0 1 {f(x)} {f(y + h - r)} V{f(y + r)} A{f(r)} {f(r)} 0 0 1 {f(x + r)} {f(y)} Z")
-
-
-def leaf(bx, by, tx, ty, w, bend=0.0):
-    """A pointed lens-shaped leaf or petal from its base to its tip, w wide at the middle."""
-    mx, my = (bx + tx) / 2, (by + ty) / 2
-    dx, dy = tx - bx, ty - by
-    n = math.hypot(dx, dy) or 1
-    px, py = -dy / n, dx / n
-    bx2, by2 = mx + px * bend * n, my + py * bend * n
-    return (f"M{f(bx)} {f(by)} Q{f(bx2 + px * w)} {f(by2 + py * w)} {f(tx)} {f(ty)} "
-            f"Q{f(bx2 - px * w)} {f(by2 - py * w)} {f(bx)} {f(by)} Z")
-
-
-def petal(cx, cy, angle, length, width, round_tip=True):
-    """A rounded petal from a centre outward at an angle (degrees, 0 = up, clockwise)."""
-    a = math.radians(angle)
-    ux, uy = math.sin(a), -math.cos(a)
-    px, py = math.cos(a), math.sin(a)
-    tip = (cx + ux * length, cy + uy * length)
-    c1 = (cx + ux * length * 0.35 + px * width, cy + uy * length * 0.35 + py * width)
-    c2 = (cx + ux * length * 1.05 + px * width * 0.9, cy + uy * length * 1.05 + py * width * 0.9)
-    c3 = (cx + ux * length * 1.05 - px * width * 0.9, cy + uy * length * 1.05 - py * width * 0.9)
-    c4 = (cx + ux * length * 0.35 - px * width, cy + uy * length * 0.35 - py * width)
-    return (f"M{f(cx)} {f(cy)} C{f(c1[0])} {f(c1[1])} {f(c2[0])} {f(c2[1])} {f(tip[0])} {f(tip[1])} "
-            f"C{f(c3[0])} {f(c3[1])} {f(c4[0])} {f(c4[1])} {f(cx)} {f(cy)} Z")
-
-
-def scallop_circle(cx, cy, r, bumps, depth):
-    """A cloud-like closed outline: a circle of round bumps."""
-    out = []
-    for i in range(bumps + 1):
-        a = 2 * math.pi * i / bumps
-        x, y = cx + r * math.cos(a), cy + r * math.sin(a)
-        if i == 0:
-            out.append(f"M{f(x)} {f(y)}")
-        else:
-            am = 2 * math.pi * (i - 0.5) / bumps
-            qx, qy = cx + (r + depth) * math.cos(am), cy + (r + depth) * math.sin(am)
-            out.append(f"Q{f(qx)} {f(qy)} {f(x)} {f(y)}")
-    return " ".join(out) + " Z"
-
-
-def cloud_square(cx, cy, r, bumps=18, depth=14, power=4.0):
-    """A rounded square (a superellipse) with a soft cloud-like edge of round bumps."""
-    def at(t):
-        c, s_ = math.cos(t), math.sin(t)
-        x = cx + r * math.copysign(abs(c) ** (2 / power), c)
-        y = cy + r * math.copysign(abs(s_) ** (2 / power), s_)
-        return x, y
-    out = []
-    for i in range(bumps + 1):
-        t = 2 * math.pi * i / bumps + math.pi / bumps / 2
-        x, y = at(t)
-        if i == 0:
-            out.append(f"M{f(x)} {f(y)}")
-            continue
-        tm = 2 * math.pi * (i - 0.5) / bumps + math.pi / bumps / 2
-        mx, my = at(tm)
-        dx, dy = mx - cx, my - cy
-        n = math.hypot(dx, dy) or 1
-        out.append(f"Q{f(mx + dx / n * depth * 2)} {f(my + dy / n * depth * 2)} {f(x)} {f(y)}")
-    return " ".join(out) + " Z"
-
-
-def cloud_rect(x, y, w, h, r, bump=40, depth=16):
-    """A rounded rectangle whose edge is a row of even round bumps, like a cloud."""
-    straight = [(w - 2 * r), (h - 2 * r)]
-    arc = math.pi * r / 2
-    total = 2 * straight[0] + 2 * straight[1] + 4 * arc
-    n = max(8, round(total / bump))
-
-    def at(t):
-        s_ = t * total
-        segs = [("l", x + r, y, 1, 0, straight[0]), ("a", x + w - r, y + r, -90, arc),
-                ("l", x + w, y + r, 0, 1, straight[1]), ("a", x + w - r, y + h - r, 0, arc),
-                ("l", x + w - r, y + h, -1, 0, straight[0]), ("a", x + r, y + h - r, 90, arc),
-                ("l", x, y + h - r, 0, -1, straight[1]), ("a", x + r, y + r, 180, arc)]
-        for sg in segs:
-            ln = sg[-1]
-            if s_ <= ln or sg is segs[-1]:
-                if sg[0] == "l":
-                    return sg[1] + sg[3] * s_, sg[2] + sg[4] * s_, (sg[4], -sg[3])
-                a = math.radians(sg[3] + 90 * s_ / arc)
-                return sg[1] + r * math.cos(a), sg[2] + r * math.sin(a), (math.cos(a), math.sin(a))
-            s_ -= ln
-    p0 = at(0)
-    d = f"M{f(p0[0])} {f(p0[1])}"
-    for i in range(1, n + 1):
-        px, py, _ = at((i % n) / n)
-        mx, my, (nx, ny) = at((i - 0.5) / n)
-        if ny == 0 and nx == 0:
-            nx, ny = 0, -1
-        d += f" Q{f(mx + nx * depth * 2)} {f(my + ny * depth * 2)} {f(px)} {f(py)}"
-    return d + " Z"
-
-
-def rotate_pt(x, y, cx, cy, deg):
-    a = math.radians(deg)
-    dx, dy = x - cx, y - cy
-    return cx + dx * math.cos(a) - dy * math.sin(a), cy + dx * math.sin(a) + dy * math.cos(a)
+    return _svg.poly_d(points)
 
 
 # ---------- the pen: one picture's drawing state ----------
@@ -187,13 +65,11 @@ class Pen:
         return "".join(s)
 
     def fill(self, d, colour, opacity=None):
-        op = f' opacity="{opacity}"' if opacity is not None else ""
-        return f'<path d="{d}" fill="{colour}"{op}/>'
+        return _svg.path(d, colour, op=opacity, num=str)
 
     def line(self, d, width=None, colour=OUTLINE, opacity=None, cap="round"):
         op = f' opacity="{opacity}"' if opacity is not None else ""
-        return (f'<path d="{d}" fill="none" stroke="{colour}" stroke-width="{f(width or self.o)}" '
-                f'stroke-linejoin="round" stroke-linecap="{cap}"{op}/>')
+        return f'<path d="{d}" fill="none"{_svg.stroke(width or self.o, colour, f, cap=cap)}{op}/>'
 
     def detail(self, d, keep=False, width=None):
         """An inner drawn line (seam, vein, groove); icons leave most of them out."""
@@ -205,12 +81,12 @@ class Pen:
         """The pale highlight on the lit edge: a flat shape, or a short stroke when a width is given."""
         if stroke:
             return self.line(d, stroke, colour=HIGHLIGHT, opacity=0.55)
-        return f'<path d="{d}" fill="{HIGHLIGHT}" opacity="0.55"/>'
+        return self.fill(d, HIGHLIGHT, 0.55)
 
     def shadow(self, d):
         if not self.shadows:
             return ""
-        return f'<path d="{d}" fill="{SHADOW}" opacity="0.22"/>'
+        return self.fill(d, SHADOW, 0.22)
 
     def tube(self, d, width, colours, shine=True):
         """A round rod or cord drawn along a path: outline, shade, body and a highlight streak."""
@@ -226,13 +102,17 @@ class Pen:
         return "".join(s)
 
 
-def g(content, transform=None, opacity=None):
-    t = f' transform="{transform}"' if transform else ""
-    o = f' opacity="{opacity}"' if opacity is not None else ""
-    return f"<g{t}{o}>{content}</g>"
+def pen(o=4.0, d=2.5):
+    """A pen with the line table's outline and detail widths of a large picture."""
+    return Pen(o, d)
 
 
-def document(w, h, body, comment=None):
-    c = f"<!-- {comment} -->\n" if comment else ""
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{f(w)}" height="{f(h)}" viewBox="0 0 {f(w)} {f(h)}">\n'
-            f'{c}{body}\n</svg>\n')
+def fit(draw, box, x, y, w, h, outline, detail, margin=0, prefix="p", icon=False, sep=" ", num=f):
+    """An item's drawing (kit/items.py, whose content lies in `box`) fitted into [x, y, w, h], centred, with
+    its outline and detail lines as wide as asked in the picture's own units."""
+    x0, y0, x1, y1 = box
+    s = min((w - 2 * margin) / (x1 - x0), (h - 2 * margin) / (y1 - y0))
+    tx = x + w / 2 - s * (x0 + x1) / 2
+    ty = y + h / 2 - s * (y0 + y1) / 2
+    pen = Pen(outline / s, detail / s, icon=icon, prefix=prefix)
+    return g(draw(pen), f"translate({num(tx)}{sep}{num(ty)}) scale({s:.4f})")

@@ -4,9 +4,9 @@ Hints 13 and 14 say the same words but open different things (the glass floor, t
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 import math
 from villa_svg import *
+from svg import write as write_file
 import compose as cp
 
-HINTS = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "hints"))
 W, H = 640, 416
 
 
@@ -275,8 +275,6 @@ WHAT = ["the sun above the cabinet's check button, and the same sun on the photo
 
 
 if __name__ == "__main__":
-    os.makedirs(HINTS, exist_ok=True)
     for n, (draw, what) in enumerate(zip(PAGES, WHAT), start=1):
         body = svg(W, H, [f"<!-- hint {n}: {what} (drawn by tools/art/shell/hints.py) -->"] + flat(draw()))
-        with open(os.path.join(HINTS, f"page{n}.svg"), "w", encoding="utf-8") as fh:
-            fh.write(body)
+        write_file(f"hints/page{n}.svg", body)

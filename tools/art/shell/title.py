@@ -4,19 +4,18 @@ on which the title scene writes the game's name in the player's language."""
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 import math
 from villa_svg import *
+from svg import write as write_file
 import structure as st
 import outdoor as od
 from furniture import hibiscus
 
-SHELL = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "shell"))
 W, H = 1920, 1080
 HORIZON = 520
 
 
 def write_shell(name, w, h, items, what):
     body = svg(w, h, [f"<!-- {what} (drawn by tools/art/shell/title.py) -->"] + flat(items))
-    with open(os.path.join(SHELL, name + ".svg"), "w", encoding="utf-8") as fh:
-        fh.write(body)
+    write_file(f"shell/{name}.svg", body)
 
 
 # ---------------------------------------------------------------- sky and sea

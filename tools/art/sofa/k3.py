@@ -3,20 +3,17 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import os
 from beach_lib import *
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
-def write(rel, w, h, body, comment):
-    os.makedirs(os.path.dirname(V + rel), exist_ok=True)
-    open(V + rel, "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n  <!-- {comment} -->\n  {body}\n</svg>\n')
+import svg
+write = svg.view
 
 # ---- k3_2: the buttons and the mark, each its own picture
 for name, S in (("small", 130), ("medium", 190), ("large", 250)):
     # the shadow falls toward the viewer; keep it inside the picture
     body = flower_button(S / 2, S / 2 - 5, S - 12, 4, shadow=14)
-    write(f"k3_2/flower-{name}.svg", S, S, body, f"the {name} carved hibiscus button")
-write("k3_2/mark.svg", 140, 180, shell_arrow(6, 4, 128, 172, 5), "the painted mark: a shell with an arrow pointing up out of it")
+    write(f"k3_2/flower-{name}", S, S, body, f"the {name} carved hibiscus button")
+write("k3_2/mark", 140, 180, shell_arrow(6, 4, 128, 172, 5), "the painted mark: a shell with an arrow pointing up out of it")
 
 # the container's front, close
 grain = "".join(f'<path d="M{x0} {y} C{x0+200} {y-8} {x0+400} {y+8} {x0+600} {y-2}" fill="none" stroke="{O}" stroke-opacity="0.7" stroke-width="2.5" stroke-linecap="round"/>'
@@ -39,7 +36,7 @@ front = f'''
   <rect x="0" y="952" width="1080" height="20" fill="{SH}" fill-opacity="0.22"/>
   <path d="M0 1040 H1080" stroke="#E5DCCB" stroke-width="40"/>
 '''
-write("k3_2/container-front.svg", 1080, 1080, front, "the front of the wooden container on the window sill")
+write("k3_2/container-front", 1080, 1080, front, "the front of the wooden container on the window sill")
 
 # ---- k3: the container on the sill, seen whole
 def container(w=640, h=420):
@@ -65,8 +62,8 @@ def container(w=640, h=420):
     for cx, S in ((150, 66), (300, 96), (470, 128)):
         s.append(flower_button(cx, 300, S, 3, shadow=12))
     return "".join(s)
-write("k3/container.svg", 640, 420, container(), "the wooden container with its three flower buttons, on the sill")
+write("k3/container", 640, 420, container(), "the wooden container with its three flower buttons, on the sill")
 sill = f'''<rect x="-10" y="0" width="1100" height="60" fill="#FAF6EE" stroke="{O}" stroke-width="4"/>
   <path d="M0 4 H1080" stroke="{HL}" stroke-opacity="0.55" stroke-width="5"/>
   <rect x="0" y="40" width="1080" height="20" fill="#E5DCCB"/>'''
-write("k3/sill.svg", 1080, 60, sill, "the white window sill")
+write("k3/sill", 1080, 60, sill, "the white window sill")

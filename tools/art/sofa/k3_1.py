@@ -3,11 +3,10 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import os, random
 from beach_lib import *
 random.seed(5)
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 straw = []
 for i in range(260):
     x = random.uniform(180, 900); y = random.uniform(430, 760)
@@ -65,4 +64,4 @@ body = f'''
   <rect x="-10" y="1000" width="1100" height="90" fill="#FAF6EE" stroke="{O}" stroke-width="4"/>
   <rect x="88" y="1002" width="904" height="20" fill="{SH}" fill-opacity="0.22"/>
 '''
-open(V + "k3_1/container-open.svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- the container on the sill with its lid up: straw inside -->{body}</svg>\n')
+svg.view("k3_1/container-open", 1080, 1080, body, "the container on the sill with its lid up: straw inside", tight=True)

@@ -3,9 +3,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
-import math, os, sys
-sys.path.insert(0, os.path.join(ROOT, "tools", "art", "kit"))
+import math
 from villa_svg import *
 from outdoor import TIN_D
 

@@ -3,13 +3,9 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH, INK
 from terrace import hedges, deck
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
-def doc(name, w, h, body, comment):
-    import os; os.makedirs(os.path.dirname(V + name), exist_ok=True)
-    open(V + name + ".svg", "w").write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">\n  <!-- {comment} -->\n  {body}\n</svg>\n')
+from svg import view as doc
 
 beyond = ('<rect x="0" y="536" width="1080" height="200" fill="#1C6F8C"/>'
           '<path d="M300 600 h60 M520 640 h50 M700 590 h70" stroke="#E8FBF8" stroke-opacity="0.8" stroke-width="6" stroke-linecap="round"/>'

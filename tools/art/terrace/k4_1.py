@@ -3,11 +3,10 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 import math
 from beach_lib import O, HL, SH, INK
 from terrace import hedges, deck
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 HUT, HUT_L, HUT_D = "#7D98A8", "#A9BFCB", "#5A7584"
 TIN = "#C9D3D6"
 s = []
@@ -51,4 +50,5 @@ for k in range(N):
     steps.append(f'<path d="M{xa - wa / 2:.0f} {ya:.0f} H{xa + wa / 2:.0f} V{ya - 6:.0f} H{xa - wa / 2:.0f} Z" fill="#D8BD82"/>')
 s.append("".join(reversed(steps)))
 body = "".join(s) + deck() + hedges()
-open(V + "k4_1/steps-down.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- through the open gate: the steps wind down the cliff to the cove, the boathouse and the pier -->\n  ' + body + '\n</svg>\n')
+svg.view("k4_1/steps-down", 1080, 1080, body,
+         "through the open gate: the steps wind down the cliff to the cove, the boathouse and the pier")

@@ -3,9 +3,8 @@ import os
 import sys
 
 sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
-ROOT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", ".."))
 from beach_lib import O, HL, SH, INK
-V = os.path.join(ROOT, "content", "pictures", "views") + "/"
+import svg
 B, BL, BD = "#D9A441", "#F0CE7A", "#A9772A"
 s = []
 # the gate's white pickets behind the box, and the sky-blue gaps between them
@@ -37,4 +36,4 @@ s.append(f'<circle cx="640" cy="466" r="10" fill="{O}"/>')
 s.append(f'<circle cx="560" cy="470" r="30" fill="{INK}"/>')
 s.append(f'<path d="M546 480 L536 560 H584 L574 480 Z" fill="{INK}"/>')
 s.append(f'<path d="M548 452 A20 20 0 0 1 566 446" fill="none" stroke="{HL}" stroke-opacity="0.55" stroke-width="4" stroke-linecap="round"/>')
-open(V + "k4_2/lockbox-close.svg", "w").write('<svg xmlns="http://www.w3.org/2000/svg" width="1080" height="1080" viewBox="0 0 1080 1080">\n  <!-- the gate\'s brass lock box close: the keyhole in a fish-shaped plate -->\n  ' + "".join(s) + '\n</svg>\n')
+svg.view("k4_2/lockbox-close", 1080, 1080, "".join(s), "the gate's brass lock box close: the keyhole in a fish-shaped plate")
