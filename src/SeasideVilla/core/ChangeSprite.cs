@@ -3,6 +3,7 @@ using SeasideVilla.Engine;
 namespace SeasideVilla;
 
 /// <summary>A timed picture change: two seconds in the picture turns, two seconds later the view moves on to "wo5".</summary>
+[EndsIn(nameof(MoveMethod.GotoWo5))]
 public class ChangeSprite : Behaviour
 {
     public Sprite spriteTwo;

@@ -36,6 +36,7 @@ public class ImagePass : Behaviour
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
     public void ChangeSprite4() => Dials.Turn(3, ref flgd, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoWo2_2))]
     public void OnEnter()
     {
         if (!Dials.AllSolved())

@@ -31,6 +31,7 @@ public class ImagePass2 : Behaviour
     public void ChangeSprite2() => Dials.Turn(1, ref flgb, Pictures, GetComponent<Image>());
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoH3_1))]
     public void OnEnter()
     {
         if (!Dials.AllSolved())

@@ -31,6 +31,7 @@ public class ImagePass3 : Behaviour
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
     public void ChangeSprite4() => Dials.Turn(3, ref flgd, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoWo6_1))]
     public void OnEnter()
     {
         if (!Dials.AllSolved())

@@ -47,6 +47,7 @@ public class Kaiten_poti : Behaviour
         Debug.Log("yajirusi3" + Word(Global.instance.yajirusi3));
     }
 
+    [EndsIn(nameof(MoveMethod.GotoMe2_1))]
     public void OnEnter()
     {
         var g = Global.instance;

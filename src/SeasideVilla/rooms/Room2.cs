@@ -53,6 +53,7 @@ public class Room2 : Behaviour
     }
 
     /// <summary>The lever can be pulled only once.</summary>
+    [EndsIn(nameof(MoveMethod.GotoVi2_3))]
     public void LebaOn()
     {
         if (G.ta1) return;
@@ -74,6 +75,7 @@ public class Room2 : Behaviour
     }
 
     /// <summary>The box opens with the word on the wheels, once the television has shown the way.</summary>
+    [EndsIn(nameof(MoveMethod.GotoVi2_1))]
     public void CheckAnswer()
     {
         var word = string.Concat(texts.Select(t => t?.text));
@@ -103,6 +105,7 @@ public class Room2 : Behaviour
     public void Pushi() => SequencePanel.Press(ref poa, "i", entry);
     public void Pushj() => SequencePanel.Press(ref poa, "j", entry);
 
+    [EndsIn(nameof(MoveMethod.GotoVi3_1))]
     public void OnEnterPoti()
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, "gace", G.po5, entry) != SequencePanel.Outcome.Solved) return;

@@ -85,6 +85,7 @@ public class Room3 : Behaviour
     /// The tool opens the glass floor. It is needed at one more place (in room 6) and is used up only at the
     /// second of the two.
     /// </summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_1))]
     public void OnUseItem13()
     {
         if (item.selected == 13)
@@ -102,6 +103,7 @@ public class Room3 : Behaviour
     }
 
     /// <summary>The rod with its hook goes down through the floor.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_2))]
     public void OnUseItem19()
     {
         if (item.selected != 19) return;
@@ -110,6 +112,7 @@ public class Room3 : Behaviour
     }
 
     /// <summary>The catch: the trunk comes up.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_1))]
     public void Turizao()
     {
         item.OnGet(15);
@@ -119,6 +122,7 @@ public class Room3 : Behaviour
     public void TuriSe() => AudioManager.instance.PlaySE(18);
     public void TuriSe2() => AudioManager.instance.PlaySE(28);
 
+    [EndsIn(nameof(MoveMethod.GotoMe1))]
     public void OnUseItem3()
     {
         if (item.selected == 3)
@@ -134,6 +138,7 @@ public class Room3 : Behaviour
     }
 
     /// <summary>Item 4 only opens the way here; it is used up by the remote control.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe1_3a))]
     public void OnUseItem4()
     {
         if (item.selected != 4) return;
@@ -172,6 +177,7 @@ public class Room3 : Behaviour
     public void Pushy() => Channel(yellow, "a", "yellow");
 
     /// <summary>The blue button: the sea on the screen, then the last four channels are checked.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe1_6))]
     public void OnEnterPoti4()
     {
         if (!tvOn) return;

@@ -53,6 +53,7 @@ public class Room5 : Behaviour
     public void OnGetItem12() { item.OnGet(12); Destroy(item12); }
     public void OnGetItem17() { item.OnGet(17); Destroy(item17); }
 
+    [EndsIn(nameof(MoveMethod.GotoK4))]
     public void OnUseItem16()
     {
         if (item.selected == 16)
@@ -67,6 +68,7 @@ public class Room5 : Behaviour
         }
     }
 
+    [EndsIn(nameof(MoveMethod.GotoK4_10))]
     public void OnUseItem18()
     {
         if (item.selected != 18) return;
@@ -76,6 +78,7 @@ public class Room5 : Behaviour
     }
 
     /// <summary>The switch turns once, and stays turned.</summary>
+    [EndsIn(nameof(MoveMethod.GotoK4_10a))]
     public void Sw_yoko()
     {
         if (G.ta8) return;
@@ -94,6 +97,7 @@ public class Room5 : Behaviour
     public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
     public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
 
+    [EndsIn(nameof(MoveMethod.GotoK3_1))]
     public void Enter_3poti()
     {
         var outcome = SequencePanel.Enter(this, ref poa, ref pob, "ababcbaca", Used(15), entry);
@@ -112,6 +116,7 @@ public class Room5 : Behaviour
     public void Pushaa() => SequencePanel.Press(ref poaa, "a", entryaa);
     public void Pushbb() => SequencePanel.Press(ref poaa, "b", entryaa);
 
+    [EndsIn(nameof(MoveMethod.GotoK2_1))]
     public void OnEnter()
     {
         if (SequencePanel.Enter(this, ref poaa, ref pobb, "abbaaab", true, entryaa) != SequencePanel.Outcome.Solved) return;

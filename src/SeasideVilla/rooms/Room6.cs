@@ -59,6 +59,7 @@ public class Room6 : Behaviour
     /// The place that needs the tool. The tool is needed at the glass floor of room 3 as well and is used up
     /// only at the second of the two; once open, this place leads on without it.
     /// </summary>
+    [EndsIn(nameof(MoveMethod.GotoH2_5))]
     public void OnUseItem13()
     {
         if (item.selected == 13)
@@ -80,6 +81,7 @@ public class Room6 : Behaviour
     }
 
     /// <summary>The frame: the parts go in in any order; the third completes the picture.</summary>
+    [EndsIn(nameof(MoveMethod.GotoH4_1))]
     public void GakuinFune()
     {
         int s = item.selected;
@@ -103,6 +105,7 @@ public class Room6 : Behaviour
     public void Pushd() => SequencePanel.Press(ref poa, "d", entry);
 
     /// <summary>The towel panel sounds on every entry, right or wrong.</summary>
+    [EndsIn(nameof(MoveMethod.GotoH3_5))]
     public void Enter_12poti()
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, TowelWord, true, entry, failureSound: 14) != SequencePanel.Outcome.Solved) return;
