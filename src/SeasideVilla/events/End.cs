@@ -35,14 +35,5 @@ public class End : Behaviour
         Runtime.Device.OpenUrl(address);
     }
 
-    void FadeOut()
-    {
-        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
-        if (fade == null)
-        {
-            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
-            return;
-        }
-        fade.OnStart();
-    }
+    void FadeOut() => FadeOutScreen.StartFor(this);
 }

@@ -74,14 +74,5 @@ public class Omikuji_Random : Behaviour
         if (o != null) o.SetActive(shown);
     }
 
-    void FadeOut()
-    {
-        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
-        if (fade == null)
-        {
-            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
-            return;
-        }
-        fade.OnStart();
-    }
+    void FadeOut() => FadeOutScreen.StartFor(this);
 }

@@ -68,6 +68,6 @@ public class Jump : Behaviour
         AudioManager.instance.PlaySE(25);
         Global.instance.presentScene = "k4_1";
         Global.instance.OnSave();
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        FadeOutScreen.StartFor(this);
     }
 }

@@ -73,7 +73,7 @@ public class Title : Behaviour
         SoundOn();
         Global.instance.load = true;
         AudioManager.instance.PlaySE(0);
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        FadeOutScreen.StartFor(this);
     }
 
     static void SoundOn()
