@@ -12,7 +12,7 @@ public class ChangeSprite : Behaviour
 
     public void changeSprite()
     {
-        AudioManager.instance?.PlaySE(14);
+        AudioManager.instance?.PlaySE(Se.Mechanism);
         var image = GetComponent<Image>();
         if (image != null) image.sprite = spriteTwo;
         Invoke(nameof(changeSprite2), 2f);
@@ -20,7 +20,7 @@ public class ChangeSprite : Behaviour
 
     public void changeSprite2()
     {
-        AudioManager.instance?.PlaySE(16);
+        AudioManager.instance?.PlaySE(Se.DrawerSlides);
         GetComponent<MoveMethod>()?.GotoWo5();
     }
 }

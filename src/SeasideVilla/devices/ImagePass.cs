@@ -41,7 +41,7 @@ public class ImagePass : Behaviour
     {
         if (!Dials.AllSolved())
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
             return;
         }

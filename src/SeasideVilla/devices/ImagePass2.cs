@@ -36,12 +36,12 @@ public class ImagePass2 : Behaviour
     {
         if (!Dials.AllSolved())
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
             return;
         }
         Debug.Log(":正解");
-        AudioManager.instance.PlaySE(9);
+        AudioManager.instance.PlaySE(Se.Unlatch);
         Global.instance.po14 = true;
         GetComponent<MoveMethod>().GotoH3_1();
     }

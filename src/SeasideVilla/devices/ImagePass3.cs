@@ -36,7 +36,7 @@ public class ImagePass3 : Behaviour
     {
         if (!Dials.AllSolved())
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
             return;
         }

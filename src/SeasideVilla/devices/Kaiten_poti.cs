@@ -59,7 +59,7 @@ public class Kaiten_poti : Behaviour
         }
         else
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
         }
     }
@@ -72,7 +72,7 @@ public class Kaiten_poti : Behaviour
             Debug.LogError($"{gameObject.Path}: Switch{number} is bound to an object that is not dial {number} (obj{number} unset)");
             return false;
         }
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         angle = Normalise(angle - Step);
         Draw(angle);
         return true;

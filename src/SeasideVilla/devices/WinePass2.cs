@@ -44,7 +44,7 @@ public class WinePass2 : Behaviour
     {
         if (!SwitchPanel.Flip(first, second, targetIsFirst, ref right)) return;
         if (!(a && b && c && d && e && f && g)) return;
-        AudioManager.instance.PlaySE(4);
+        AudioManager.instance.PlaySE(Se.DoorOpens);
         Global.instance.po12 = true;
         GetComponent<MoveMethod>().GotoK4_5();
     }

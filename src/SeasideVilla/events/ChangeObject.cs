@@ -31,7 +31,7 @@ public class ChangeObject : Behaviour
     {
         if (!Global.instance.ta5)
         {
-            AudioManager.instance.PlaySE(24);
+            AudioManager.instance.PlaySE(Se.Drink);
             message.OnView(MessageTime, "ゴクゴク…", "I gulped down a tropical drink.");
             Invoke(nameof(Drink), Pause);
         }

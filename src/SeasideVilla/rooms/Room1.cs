@@ -65,7 +65,7 @@ public class Room1 : Behaviour
     public void OnUseItem15()
     {
         if (item.selected != 15) return;
-        AudioManager.instance.PlaySE(21);
+        AudioManager.instance.PlaySE(Se.TrunkSetDown);
         item.OnUse(15);
         Moves.GotoWo5_1();
     }
@@ -84,7 +84,7 @@ public class Room1 : Behaviour
         if (placeFilled) return;
         int s = item.selected;
         if (s is not (0 or 1 or 2)) return;
-        AudioManager.instance.PlaySE(11);
+        AudioManager.instance.PlaySE(Se.Snap);
         Destroy(hotspot);
         placeFilled = true;
         item.OnUse(s);

@@ -57,17 +57,17 @@ public class Room2 : Behaviour
     public void LebaOn()
     {
         if (G.ta1) return;
-        AudioManager.instance.PlaySE(10);
+        AudioManager.instance.PlaySE(Se.Lever);
         G.ta1 = true;
         Moves.GotoVi2_3();
     }
 
-    public void BedMoveSe() => AudioManager.instance.PlaySE(23);
+    public void BedMoveSe() => AudioManager.instance.PlaySE(Se.Shove);
 
     /// <summary>Turns wheel n one letter on; after the last letter it comes round to the first.</summary>
     public void ChangeText(int n)
     {
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         var wheels = G.nows1;
         wheels[n]++;
         if (wheels[n] >= chars.Length) wheels[n] = 0;
@@ -85,7 +85,7 @@ public class Room2 : Behaviour
             Moves.GotoVi2_1();
             return;
         }
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         Cues.Play(gameObject, "wrong");
     }
 
@@ -110,7 +110,7 @@ public class Room2 : Behaviour
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, "gace", G.po5, entry) != SequencePanel.Outcome.Solved) return;
         G.po2 = true;
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         Moves.GotoVi3_1();
     }
 }

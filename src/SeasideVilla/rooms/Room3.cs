@@ -90,7 +90,7 @@ public class Room3 : Behaviour
     {
         if (item.selected == 13)
         {
-            AudioManager.instance.PlaySE(14);
+            AudioManager.instance.PlaySE(Se.Mechanism);
             item.OnDeselect();
             G.ta6 = true;
             if (G.ta7) item.OnUse(13);
@@ -98,7 +98,7 @@ public class Room3 : Behaviour
         }
         else if (!G.ta6)
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
@@ -119,21 +119,21 @@ public class Room3 : Behaviour
         Moves.GotoMe3_1();
     }
 
-    public void TuriSe() => AudioManager.instance.PlaySE(18);
-    public void TuriSe2() => AudioManager.instance.PlaySE(28);
+    public void TuriSe() => AudioManager.instance.PlaySE(Se.LineCast);
+    public void TuriSe2() => AudioManager.instance.PlaySE(Se.Drain);
 
     [EndsIn(nameof(MoveMethod.GotoMe1))]
     public void OnUseItem3()
     {
         if (item.selected == 3)
         {
-            AudioManager.instance.PlaySE(16);
+            AudioManager.instance.PlaySE(Se.DrawerSlides);
             item.OnUse(3);
             Moves.GotoMe1();
         }
         else
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
@@ -147,7 +147,7 @@ public class Room3 : Behaviour
 
     public void TvOnOff()
     {
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         if (tvOn)
         {
             tvOn = false;
@@ -189,7 +189,7 @@ public class Room3 : Behaviour
         }
         item.OnUse(4);
         G.po7 = true;
-        AudioManager.instance.PlaySE(1);
+        AudioManager.instance.PlaySE(Se.Pickup);
         Moves.GotoMe1_6();
     }
 

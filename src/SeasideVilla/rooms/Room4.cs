@@ -46,7 +46,7 @@ public class Room4 : Behaviour
         switch (item.selected)
         {
             case 20:
-                AudioManager.instance.PlaySE(11);
+                AudioManager.instance.PlaySE(Se.Snap);
                 item.OnUse(20);
                 Moves.GotoSa4();
                 break;
@@ -77,7 +77,7 @@ public class Room4 : Behaviour
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, "abccba", true, entry) != SequencePanel.Outcome.Solved) return;
         G.po8 = true;
-        AudioManager.instance.PlaySE(12);
+        AudioManager.instance.PlaySE(Se.FridgeOpens);
         Moves.GotoPn2_1();
     }
 }

@@ -58,13 +58,13 @@ public class Room5 : Behaviour
     {
         if (item.selected == 16)
         {
-            AudioManager.instance.PlaySE(16);
+            AudioManager.instance.PlaySE(Se.DrawerSlides);
             item.OnUse(16);
             Moves.GotoK4();
         }
         else
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
@@ -72,7 +72,7 @@ public class Room5 : Behaviour
     public void OnUseItem18()
     {
         if (item.selected != 18) return;
-        AudioManager.instance.PlaySE(6);
+        AudioManager.instance.PlaySE(Se.Clunk);
         item.OnUse(18);
         Moves.GotoK4_10();
     }
@@ -82,12 +82,12 @@ public class Room5 : Behaviour
     public void Sw_yoko()
     {
         if (G.ta8) return;
-        AudioManager.instance.PlaySE(15);
+        AudioManager.instance.PlaySE(Se.BigSwitch);
         G.ta8 = true;
         Moves.GotoK4_10a();
     }
 
-    public void Hune_kiteki() => AudioManager.instance.PlaySE(17);
+    public void Hune_kiteki() => AudioManager.instance.PlaySE(Se.ShipHorn);
 
     public void Neo_sentyou_Up() => Show(neo_sentyou, true);
     public void Neo_sentyou_Non() => Show(neo_sentyou, false);

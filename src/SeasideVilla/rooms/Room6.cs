@@ -76,7 +76,7 @@ public class Room6 : Behaviour
         else
         {
             message.OnView(2, "固い…何か工具があれば…", "If you have any tools...");
-            AudioManager.instance.PlaySE(5);
+            AudioManager.instance.PlaySE(Se.DoorCloses);
         }
     }
 
@@ -87,7 +87,7 @@ public class Room6 : Behaviour
         int s = item.selected;
         var part = s switch { 10 => hune1, 11 => hune2, 12 => hune3, _ => null };
         if (part == null) return;
-        AudioManager.instance.PlaySE(7);
+        AudioManager.instance.PlaySE(Se.PieceSet);
         part.SetActive(true);
         item.OnUse(s);
         if (Used(10) && Used(11) && Used(12))
@@ -111,7 +111,7 @@ public class Room6 : Behaviour
         if (SequencePanel.Enter(this, ref poa, ref pob, TowelWord, true, entry, failureSound: 14) != SequencePanel.Outcome.Solved) return;
         Debug.Log("正解");
         G.po13 = true;
-        AudioManager.instance.PlaySE(14);
+        AudioManager.instance.PlaySE(Se.Mechanism);
         Moves.GotoH3_5();
     }
 }
