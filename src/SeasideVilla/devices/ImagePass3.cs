@@ -3,7 +3,7 @@ using SeasideVilla.Engine;
 namespace SeasideVilla;
 
 /// <summary>The four-dial picture lock with seven faces per dial.</summary>
-public class ImagePass3 : Behaviour
+public class ImagePass3 : PictureDialLock
 {
     public Sprite sprite1, sprite2, sprite3, sprite4, sprite5, sprite6, sprite7;
     public string flga, flgb, flgc, flgd;
@@ -34,13 +34,7 @@ public class ImagePass3 : Behaviour
     [EndsIn(nameof(MoveMethod.GotoWo6_1))]
     public void OnEnter()
     {
-        if (!Dials.AllSolved())
-        {
-            AudioManager.instance.PlaySE(Se.Tap);
-            Cues.Play(gameObject, "wrong");
-            return;
-        }
-        Debug.Log(":正解");
+        if (!Opens(Dials)) return;
         Global.instance.po15 = true;
         GetComponent<MoveMethod>().GotoWo6_1();
     }
