@@ -29,7 +29,7 @@ public static class SnapCommand
         public string Scene, View, Sheet, Script, Picture, Out, Content, Stage, Set, Lang = "ja";
         public bool Crop;
         public string[] Only;
-        public int Frames = 2, Width = 1920, Height = 1080, Columns = 5;
+        public int Frames = 2, Width = Runtime.CanvasWidth, Height = Runtime.CanvasHeight, Columns = 5;
     }
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -145,7 +145,7 @@ public static class SnapCommand
     /// </summary>
     static (int, int) TileSize(Options o, float aspect)
     {
-        if (o.Width != 1920 || o.Height != 1080) return (o.Width, o.Height);
+        if (o.Width != Runtime.CanvasWidth || o.Height != Runtime.CanvasHeight) return (o.Width, o.Height);
         const double area = 384 * 216;
         return ((int)Math.Round(Math.Sqrt(area * aspect)), (int)Math.Round(Math.Sqrt(area / aspect)));
     }

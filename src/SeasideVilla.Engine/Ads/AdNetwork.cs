@@ -27,7 +27,7 @@ public partial class AdNetwork : IDisposable
     int drawnSeconds = -1;
 
     public AdSettings Settings { get; }
-    public Vector2 Canvas { get; init; } = new(1920, 1080);
+    public Vector2 Canvas { get; init; } = Runtime.Canvas;
     public bool Initialized { get; private set; }
 
     public AdNetwork() : this(new AdSettings()) { }

@@ -37,7 +37,10 @@ public sealed partial class Runtime
     public float DeltaTime { get; private set; }
     public long Frame { get; private set; }
     public string SceneName { get; private set; } = "";
-    public Vector2 CanvasSize { get; } = new(1920, 1080);
+    /// <summary>The game's canvas, in the units every scene is laid out in; a window shows it scaled to fit.</summary>
+    public const int CanvasWidth = 1920, CanvasHeight = 1080;
+    public static readonly Vector2 Canvas = new(CanvasWidth, CanvasHeight);
+    public Vector2 CanvasSize { get; } = Canvas;
 
     public Runtime(RuntimeServices services)
     {

@@ -65,7 +65,7 @@ public sealed class TemplateNode
     }
 }
 
-public sealed class ImageSpec { public string Picture; public Sprite Sprite; public Color Color = Color.white; public bool Raycast = true; }
+public sealed class ImageSpec { public string Picture; public Sprite Sprite; public Color Color = Color.white; public bool Raycast; }
 
 public sealed class TextSpec
 {

@@ -5,8 +5,9 @@ public sealed class Image : Component
 {
     Sprite spriteValue;
     Color colorValue = Color.white;
-    /// <summary>When true the picture takes clicks (and so covers whatever lies under it).</summary>
-    public bool raycastTarget = true;
+    /// <summary>When true the picture takes clicks (and so covers whatever lies under it); a picture lets them
+    /// through unless its template says <c>raycast: true</c>.</summary>
+    public bool raycastTarget;
 
     public Sprite sprite
     {

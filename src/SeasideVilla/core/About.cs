@@ -46,7 +46,7 @@ public class About : Behaviour
 
     public void OnClose()
     {
-        AudioManager.instance?.PlaySE(0);
+        AudioManager.instance?.PlaySE(Se.Click);
         Destroy(gameObject);
     }
 

@@ -90,7 +90,7 @@ public class Item : Behaviour
     public void OnGet(int itemNumber)
     {
         if (!Take(itemNumber)) return;
-        if (getCounter == 1) AudioManager.instance?.PlaySE(1);
+        if (getCounter == 1) AudioManager.instance?.PlaySE(Se.Pickup);
         else getCounter--;
         OnDeselect();
         getFlag = true;

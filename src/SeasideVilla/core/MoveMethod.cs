@@ -105,83 +105,105 @@ public class MoveMethod : Behaviour
 
     // ---------- ways that depend on the game state or make a sound ----------
 
+    [LeadsTo("room1_1", "room1")]
     public void GotoRoom1() => Go(G.ta1 ? "room1_1" : "room1");
+    [LeadsTo("room1")]
     public void GotoRoom1a() => Go("room1");
     public void GotoRoom1_1() { if (G.ta1) Go("room1_1"); }
 
-    public void GotoWo1_1() { if (From("wo1_2")) Sound(5); Go("wo1_1"); }
-    public void GotoWo1_2() { if (G.po1) GoWithSound("wo1_2", 4); else Go("wo1_3"); }
-    public void GotoWo1_4() { if (From("wo1_5")) Sound(5); Go("wo1_4"); }
-    public void GotoWo1_5() => GoWithSound("wo1_5", 4);
-    public void GotoWo2_1() { if (From("wo2_2")) Sound(5); Go("wo2_1"); }
+    public void GotoWo1_1() { if (From("wo1_2")) Sound(Se.DoorCloses); Go("wo1_1"); }
+    [LeadsTo("wo1_2", "wo1_3")]
+    public void GotoWo1_2() { if (G.po1) GoWithSound("wo1_2", Se.DoorOpens); else Go("wo1_3"); }
+    public void GotoWo1_4() { if (From("wo1_5")) Sound(Se.DoorCloses); Go("wo1_4"); }
+    public void GotoWo1_5() => GoWithSound("wo1_5", Se.DoorOpens);
+    public void GotoWo2_1() { if (From("wo2_2")) Sound(Se.DoorCloses); Go("wo2_1"); }
 
+    [LeadsTo("wo2_2", "wo2_3")]
     public void GotoWo2_2()
     {
         if (!G.po4) { Go("wo2_3"); return; }
         // the door swings open with a creak, unless the player only steps back to it
-        if (!From("wo2") && !From("wo2_4")) Sound(13);
+        if (!From("wo2") && !From("wo2_4")) Sound(Se.CabinetOpens);
         Go("wo2_2");
     }
 
     /// <summary>Leads to the spot where item 0 lies, only while it has never been picked up.</summary>
     public void GotoWo2_4() { if (G.status[0] == "") Go("wo2_4"); }
     public void GotoWo3() { if (G.po5) Go("wo3"); }
+    [LeadsTo("wo6_1", "wo6")]
     public void GotoWo6() => Go(G.po15 ? "wo6_1" : "wo6");
-    public void GotoWo6_1() => GoWithSound("wo6_1", 7);
+    public void GotoWo6_1() => GoWithSound("wo6_1", Se.PieceSet);
 
     public void GotoVi1() { if (!G.ta1) Go("vi1"); }
-    public void GotoVi2() { if (From("vi2_1")) Sound(5); Go("vi2"); }
-    public void GotoVi2_1() { if (G.po6) GoWithSound("vi2_1", 4); else Go("vi2_2"); }
-    public void GotoVi3_1() { if (G.po2) GoWithSound("vi3_1", 26); else Go("vi3_2"); }
+    public void GotoVi2() { if (From("vi2_1")) Sound(Se.DoorCloses); Go("vi2"); }
+    [LeadsTo("vi2_1", "vi2_2")]
+    public void GotoVi2_1() { if (G.po6) GoWithSound("vi2_1", Se.DoorOpens); else Go("vi2_2"); }
+    [LeadsTo("vi3_1", "vi3_2")]
+    public void GotoVi3_1() { if (G.po2) GoWithSound("vi3_1", Se.LidSlides); else Go("vi3_2"); }
 
+    [LeadsTo("room1_1", "room3")]
     public void GotoRoom3() => Go(G.ta1 && From("room1") ? "room1_1" : "room3");
+    [LeadsTo("room3")]
     public void GotoRoom3a() => Go("room3");
 
+    [LeadsTo("me1_1", "me1_2")]
     public void GotoMe1_1()
     {
         if (!Used(3)) { Go("me1_2"); return; }
-        if (From("me1")) Sound(9);
+        if (From("me1")) Sound(Se.Unlatch);
         Go("me1_1");
     }
 
+    [LeadsTo("me1_6", "me1_3")]
     public void GotoMe1_3() => Go(G.po7 ? "me1_6" : "me1_3");
+    [LeadsTo("me1_5", "me1_4")]
     public void GotoMe1_4() => Go(G.po5 ? "me1_5" : "me1_4");
-    public void GotoMe2() { if (From("me2_1")) Sound(5); Go("me2"); }
-    public void GotoMe2_1() { if (G.po9) GoWithSound("me2_1", 4); else Go("me2_2"); }
+    public void GotoMe2() { if (From("me2_1")) Sound(Se.DoorCloses); Go("me2"); }
+    [LeadsTo("me2_1", "me2_2")]
+    public void GotoMe2_1() { if (G.po9) GoWithSound("me2_1", Se.DoorOpens); else Go("me2_2"); }
+    [LeadsTo("me3_1", "me3")]
     public void GotoMe3() => Go(G.ta6 ? "me3_1" : "me3");
 
+    [LeadsTo("sa4", "sa2")]
     public void GotoSa2()
     {
         if (G.po7) return;
         Go(G.ta5 ? "sa4" : "sa2");
     }
 
-    public void GotoPn2() { if (From("pn2_1")) Sound(8); Go("pn2"); }
+    public void GotoPn2() { if (From("pn2_1")) Sound(Se.FridgeCloses); Go("pn2"); }
 
+    [LeadsTo("pn2_1", "pn2_2")]
     public void GotoPn2_1()
     {
         if (!G.po8) { Go("pn2_2"); return; }
-        if (From("pn2")) Sound(12);
+        if (From("pn2")) Sound(Se.FridgeOpens);
         Go("pn2_1");
     }
 
     public void GotoRoom4() { if (G.ta1) Go("room4"); }
 
-    public void GotoK2_1() { if (G.po10) GoWithSound("k2_1", 20); else Go("k2_2"); }
-    public void GotoK3() { if (From("k3_1")) Sound(5); Go("k3"); }
-    public void GotoK3_1() { if (G.po11) GoWithSound("k3_1", 4); else Go("k3_2"); }
+    [LeadsTo("k2_1", "k2_2")]
+    public void GotoK2_1() { if (G.po10) GoWithSound("k2_1", Se.HeavyDoorOpens); else Go("k2_2"); }
+    public void GotoK3() { if (From("k3_1")) Sound(Se.DoorCloses); Go("k3"); }
+    [LeadsTo("k3_1", "k3_2")]
+    public void GotoK3_1() { if (G.po11) GoWithSound("k3_1", Se.DoorOpens); else Go("k3_2"); }
 
+    [LeadsTo("k4_1", "k4_2")]
     public void GotoK4_1()
     {
         if (!Used(16)) { Go("k4_2"); return; }
-        if (From("k4")) Sound(26);
+        if (From("k4")) Sound(Se.LidSlides);
         Go("k4_1");
     }
 
-    public void GotoK4_5() { if (G.po12) GoWithSound("k4_5", 4); else Go("k4_6"); }
-    public void GotoK4_7() { if (From("k4_8")) Sound(5); Go("k4_7"); }
-    public void GotoK4_8() { if (From("k4_7")) Sound(4); Go("k4_8"); }
+    [LeadsTo("k4_5", "k4_6")]
+    public void GotoK4_5() { if (G.po12) GoWithSound("k4_5", Se.DoorOpens); else Go("k4_6"); }
+    public void GotoK4_7() { if (From("k4_8")) Sound(Se.DoorCloses); Go("k4_7"); }
+    public void GotoK4_8() { if (From("k4_7")) Sound(Se.DoorOpens); Go("k4_8"); }
+    [LeadsTo("k4_10", "k4_9")]
     public void GotoK4_10() => Go(Used(18) ? "k4_10" : "k4_9");
+    [LeadsTo("k5a", "k5b")]
     public void GotoK5b() => Go(G.ta8 ? "k5a" : "k5b");
 
     /// <summary>The last way: the music stops before the ending view takes over.</summary>
@@ -191,18 +213,21 @@ public class MoveMethod : Behaviour
         Go("ending");
     }
 
-    public void GotoH2_1() { if (From("h2_2")) Sound(28); Go("h2_1"); }
-    public void GotoH2_2() => GoWithSound("h2_2", 27);
-    public void GotoH2_4() { if (From("h2_5")) Sound(5); Go("h2_4"); }
-    public void GotoH2_5() => GoWithSound("h2_5", 4);
+    public void GotoH2_1() { if (From("h2_2")) Sound(Se.Drain); Go("h2_1"); }
+    public void GotoH2_2() => GoWithSound("h2_2", Se.Splash);
+    public void GotoH2_4() { if (From("h2_5")) Sound(Se.DoorCloses); Go("h2_4"); }
+    public void GotoH2_5() => GoWithSound("h2_5", Se.DoorOpens);
 
+    [LeadsTo("h3_1", "h3_2")]
     public void GotoH3_1()
     {
         if (!G.po14) { Go("h3_2"); return; }
-        if (From("h3")) Sound(9);
+        if (From("h3")) Sound(Se.Unlatch);
         Go("h3_1");
     }
 
+    [LeadsTo("h3_5", "h3_4")]
     public void GotoH3_4() => Go(G.po13 ? "h3_5" : "h3_4");
+    [LeadsTo("h4_1", "h4")]
     public void GotoH4() => Go(G.ta9 ? "h4_1" : "h4");
 }

@@ -55,7 +55,7 @@ public class Color_poti : Behaviour
         }
         else
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
         }
     }
@@ -64,7 +64,7 @@ public class Color_poti : Behaviour
     {
         int current = IndexOf(face);
         if (current < 0) return;
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         int next = (current + 1) % Faces.Length;
         if (img != null) img.color = Faces[next].Colour;
         face = ((char)('a' + next)).ToString();

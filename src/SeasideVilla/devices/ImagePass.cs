@@ -6,7 +6,7 @@ namespace SeasideVilla;
 /// The four-dial picture lock (six faces per dial). Each dial object carries its own instance and
 /// uses only its own face letter and picture set; the enter button's instance opens the lock.
 /// </summary>
-public class ImagePass : Behaviour
+public class ImagePass : PictureDialLock
 {
     public Item item;
     public Sprite sprite1, sprite2, sprite3, sprite4, sprite5, sprite6;
@@ -36,15 +36,10 @@ public class ImagePass : Behaviour
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
     public void ChangeSprite4() => Dials.Turn(3, ref flgd, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoWo2_2))]
     public void OnEnter()
     {
-        if (!Dials.AllSolved())
-        {
-            AudioManager.instance.PlaySE(3);
-            Cues.Play(gameObject, "wrong");
-            return;
-        }
-        Debug.Log(":正解");
+        if (!Opens(Dials)) return;
         Global.instance.po4 = true;
         GetComponent<MoveMethod>().GotoWo2_2();
     }

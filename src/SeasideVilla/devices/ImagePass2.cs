@@ -3,7 +3,7 @@ using SeasideVilla.Engine;
 namespace SeasideVilla;
 
 /// <summary>The three-dial picture lock (seven faces per dial); opening it chimes before the move.</summary>
-public class ImagePass2 : Behaviour
+public class ImagePass2 : PictureDialLock
 {
     public Item item;
     public Sprite sprite1, sprite2, sprite3, sprite4, sprite5, sprite6, sprite7;
@@ -31,16 +31,11 @@ public class ImagePass2 : Behaviour
     public void ChangeSprite2() => Dials.Turn(1, ref flgb, Pictures, GetComponent<Image>());
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoH3_1))]
     public void OnEnter()
     {
-        if (!Dials.AllSolved())
-        {
-            AudioManager.instance.PlaySE(3);
-            Cues.Play(gameObject, "wrong");
-            return;
-        }
-        Debug.Log(":正解");
-        AudioManager.instance.PlaySE(9);
+        if (!Opens(Dials)) return;
+        AudioManager.instance.PlaySE(Se.Unlatch);
         Global.instance.po14 = true;
         GetComponent<MoveMethod>().GotoH3_1();
     }

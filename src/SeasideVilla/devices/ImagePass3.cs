@@ -3,7 +3,7 @@ using SeasideVilla.Engine;
 namespace SeasideVilla;
 
 /// <summary>The four-dial picture lock with seven faces per dial.</summary>
-public class ImagePass3 : Behaviour
+public class ImagePass3 : PictureDialLock
 {
     public Sprite sprite1, sprite2, sprite3, sprite4, sprite5, sprite6, sprite7;
     public string flga, flgb, flgc, flgd;
@@ -31,15 +31,10 @@ public class ImagePass3 : Behaviour
     public void ChangeSprite3() => Dials.Turn(2, ref flgc, Pictures, GetComponent<Image>());
     public void ChangeSprite4() => Dials.Turn(3, ref flgd, Pictures, GetComponent<Image>());
 
+    [EndsIn(nameof(MoveMethod.GotoWo6_1))]
     public void OnEnter()
     {
-        if (!Dials.AllSolved())
-        {
-            AudioManager.instance.PlaySE(3);
-            Cues.Play(gameObject, "wrong");
-            return;
-        }
-        Debug.Log(":正解");
+        if (!Opens(Dials)) return;
         Global.instance.po15 = true;
         GetComponent<MoveMethod>().GotoWo6_1();
     }

@@ -47,6 +47,7 @@ public class Kaiten_poti : Behaviour
         Debug.Log("yajirusi3" + Word(Global.instance.yajirusi3));
     }
 
+    [EndsIn(nameof(MoveMethod.GotoMe2_1))]
     public void OnEnter()
     {
         var g = Global.instance;
@@ -58,7 +59,7 @@ public class Kaiten_poti : Behaviour
         }
         else
         {
-            AudioManager.instance.PlaySE(3);
+            AudioManager.instance.PlaySE(Se.Tap);
             Cues.Play(gameObject, "wrong");
         }
     }
@@ -71,7 +72,7 @@ public class Kaiten_poti : Behaviour
             Debug.LogError($"{gameObject.Path}: Switch{number} is bound to an object that is not dial {number} (obj{number} unset)");
             return false;
         }
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         angle = Normalise(angle - Step);
         Draw(angle);
         return true;

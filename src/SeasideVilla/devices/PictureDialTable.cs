@@ -37,7 +37,7 @@ internal sealed class PictureDialTable
     {
         int current = IndexOf(face);
         if (current < 0) return;
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         int next = (current + 1) % FaceCount;
         if (image != null) image.sprite = pictures[next];
         face = Letter(next);

@@ -25,7 +25,7 @@ public class Slid_ok : Behaviour
         }
         else
         {
-            AudioManager.instance.PlaySE(2);
+            AudioManager.instance.PlaySE(Se.Tick);
             Cues.Play(gameObject, "wrong");
         }
     }

@@ -14,7 +14,7 @@ internal static class SliderPositions
     /// <summary>The click a slider makes while it is dragged.</summary>
     public static void Click()
     {
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         Engine.Debug.Log("Moving");
     }
 }

@@ -15,7 +15,7 @@ internal static class SwitchPanel
     /// </summary>
     public static bool Flip(GameObject first, GameObject second, bool targetIsFirst, ref bool right)
     {
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         var target = targetIsFirst ? first : second;
         var other = targetIsFirst ? second : first;
         if (right)

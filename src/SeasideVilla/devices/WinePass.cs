@@ -37,7 +37,7 @@ public class WinePass : Behaviour
             Global.instance.po5 = true;
             return;
         }
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         ResetSwitches();
     }
 
@@ -46,7 +46,7 @@ public class WinePass : Behaviour
     void Press(GameObject first, GameObject second, bool targetIsFirst, ref bool right)
     {
         if (!SwitchPanel.Flip(first, second, targetIsFirst, ref right) || !AllRight) return;
-        AudioManager.instance.PlaySE(4);
+        AudioManager.instance.PlaySE(Se.DoorOpens);
         Global.instance.po5 = true;
         Global.instance.OnSave();
         if (panel != null) panel.SetActive(true);

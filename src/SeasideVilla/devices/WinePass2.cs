@@ -25,19 +25,26 @@ public class WinePass2 : Behaviour
         SwitchPanel.ToFirst(sw7, sw7a);
     }
 
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw1() => Press(sw1, sw1a, TargetIsFirst[0], ref a);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw2() => Press(sw2, sw2a, TargetIsFirst[1], ref b);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw3() => Press(sw3, sw3a, TargetIsFirst[2], ref c);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw4() => Press(sw4, sw4a, TargetIsFirst[3], ref d);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw5() => Press(sw5, sw5a, TargetIsFirst[4], ref e);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw6() => Press(sw6, sw6a, TargetIsFirst[5], ref f);
+    [EndsIn(nameof(MoveMethod.GotoK4_5))]
     public void OnSw7() => Press(sw7, sw7a, TargetIsFirst[6], ref g);
 
     void Press(GameObject first, GameObject second, bool targetIsFirst, ref bool right)
     {
         if (!SwitchPanel.Flip(first, second, targetIsFirst, ref right)) return;
         if (!(a && b && c && d && e && f && g)) return;
-        AudioManager.instance.PlaySE(4);
+        AudioManager.instance.PlaySE(Se.DoorOpens);
         Global.instance.po12 = true;
         GetComponent<MoveMethod>().GotoK4_5();
     }

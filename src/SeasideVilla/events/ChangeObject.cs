@@ -7,6 +7,7 @@ namespace SeasideVilla;
 /// falls asleep, five dream pictures appear one after another on a white panel, and the game moves on to
 /// "sa1". Each step calls the next one later on this object, so leaving the view drops the rest.
 /// </summary>
+[EndsIn(nameof(MoveMethod.GotoSa1))]
 public class ChangeObject : Behaviour
 {
     public GameObject panel_white;
@@ -30,7 +31,7 @@ public class ChangeObject : Behaviour
     {
         if (!Global.instance.ta5)
         {
-            AudioManager.instance.PlaySE(24);
+            AudioManager.instance.PlaySE(Se.Drink);
             message.OnView(MessageTime, "ゴクゴク…", "I gulped down a tropical drink.");
             Invoke(nameof(Drink), Pause);
         }

@@ -9,19 +9,19 @@ public class End : Behaviour
     {
         var ads = AdMobManager.instance;
         if (ads != null && ads.bannerView != null) ads.bannerView.Destroy();
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         FadeOut();
     }
 
     public void OnReview()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         Open(BuildConfig.StoreReviewUrl);
     }
 
     public void OnOtherGames()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         Open(BuildConfig.OtherGamesUrl);
     }
 
@@ -35,14 +35,5 @@ public class End : Behaviour
         Runtime.Device.OpenUrl(address);
     }
 
-    void FadeOut()
-    {
-        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
-        if (fade == null)
-        {
-            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
-            return;
-        }
-        fade.OnStart();
-    }
+    void FadeOut() => FadeOutScreen.StartFor(this);
 }

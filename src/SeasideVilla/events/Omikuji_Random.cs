@@ -50,7 +50,7 @@ public class Omikuji_Random : Behaviour
         Destroy(omiyage_btn);
         SetShown(omiyage_panel, true);
         omiya = Runtime.Device.RandomRange(0, Captions.Length);
-        AudioManager.instance.PlaySE(23);
+        AudioManager.instance.PlaySE(Se.Shove);
         if (omiya < 0 || omiya >= Captions.Length)
         {
             Debug.LogError($"souvenir draw gave {omiya}, outside 0 to {Captions.Length - 1}");
@@ -65,7 +65,7 @@ public class Omikuji_Random : Behaviour
         AudioManager.instance.StopBGM();
         Global.instance.presentScene = "room1";
         Global.instance.OnSave();
-        AudioManager.instance.PlaySE(25);
+        AudioManager.instance.PlaySE(Se.ToEnding);
         FadeOut();
     }
 
@@ -74,14 +74,5 @@ public class Omikuji_Random : Behaviour
         if (o != null) o.SetActive(shown);
     }
 
-    void FadeOut()
-    {
-        var fade = Find("FadeOut")?.GetComponent<FadeOutScreen>();
-        if (fade == null)
-        {
-            Debug.LogError(gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
-            return;
-        }
-        fade.OnStart();
-    }
+    void FadeOut() => FadeOutScreen.StartFor(this);
 }

@@ -36,7 +36,7 @@ public class AdMobReward : Behaviour
 
     public void UserChoseToWatchAd()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         var ad = rewardedAd;
         if (ad != null && ad.CanShowAd())
         {

@@ -88,7 +88,7 @@ public class Hint : Behaviour
 
     void Choose(int n)
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         GameObject window;
         if (HintFlags.Get(G, n)) window = hintpage;
         else
@@ -104,20 +104,20 @@ public class Hint : Behaviour
 
     public void OpenMokuji()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         hint_mokuji.SetActive(true);
     }
 
     public void CloseMokuji()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         hint_mokuji.SetActive(false);
     }
 
     /// <summary>The player turns the offer down: the hint is locked again.</summary>
     public void CloseHintInfo()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         HintFlags.CancelOffer(G);
         hintinfo.SetActive(false);
     }

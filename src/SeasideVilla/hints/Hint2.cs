@@ -20,7 +20,7 @@ public class Hint2 : Behaviour
 
     public void OnClose_mado()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         gameObject.SetActive(false);
     }
 }

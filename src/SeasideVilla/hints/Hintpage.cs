@@ -42,7 +42,7 @@ public class Hintpage : Behaviour
 
     public void CloseHintpage()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         Global.instance.hint_num = "";
         Global.instance.OnSave();
         hintpage.SetActive(false);

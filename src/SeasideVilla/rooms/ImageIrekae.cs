@@ -29,7 +29,7 @@ public class ImageIrekae : Behaviour
         if (Global.instance.presentScene == "ben5_2x") Invoke(nameof(Syo_a), 1);
     }
 
-    public void Syo_a() { Show(syo_a); AudioManager.instance.PlaySE(18); Invoke(nameof(Syo_b), 1); }
+    public void Syo_a() { Show(syo_a); AudioManager.instance.PlaySE(Se.LineCast); Invoke(nameof(Syo_b), 1); }
     public void Syo_b() { Show(syo_b); Invoke(nameof(Syo_c), 1); }
     public void Syo_c() { Show(syo_c); item.OnUse(13); Invoke(nameof(Syo_d), 1); }
     public void Syo_d() { Show(syo_d); Invoke(nameof(Syo_e), 1); }

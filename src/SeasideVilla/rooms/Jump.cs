@@ -44,7 +44,7 @@ public class Jump : Behaviour
 
     public void Pn2_4b()
     {
-        AudioManager.instance.PlaySE(19);
+        AudioManager.instance.PlaySE(Se.Knife);
         lemon1.SetActive(false);
         lemon2.SetActive(true);
         Invoke(nameof(Pn2_4c), speed);
@@ -65,9 +65,9 @@ public class Jump : Behaviour
     /// </summary>
     public void Endscene()
     {
-        AudioManager.instance.PlaySE(25);
+        AudioManager.instance.PlaySE(Se.ToEnding);
         Global.instance.presentScene = "k4_1";
         Global.instance.OnSave();
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        FadeOutScreen.StartFor(this);
     }
 }

@@ -48,6 +48,7 @@ public class Room1 : Behaviour
         RemoveIf(item16, Taken(16));
     }
 
+    [EndsIn(nameof(MoveMethod.GotoWo2_2))]
     public void OnGetItem0()
     {
         item.OnGet(0);
@@ -60,16 +61,20 @@ public class Room1 : Behaviour
     public void OnGetItem16() { item.OnGet(16); Destroy(item16); }
 
     /// <summary>The trunk is set down at its place.</summary>
+    [EndsIn(nameof(MoveMethod.GotoWo5_1))]
     public void OnUseItem15()
     {
         if (item.selected != 15) return;
-        AudioManager.instance.PlaySE(21);
+        AudioManager.instance.PlaySE(Se.TrunkSetDown);
         item.OnUse(15);
         Moves.GotoWo5_1();
     }
 
+    [EndsIn(nameof(MoveMethod.GotoWo1_5))]
     public void OnPainL() => PlacePart(ref G.ta2, painL);
+    [EndsIn(nameof(MoveMethod.GotoWo1_5))]
     public void OnPainC() => PlacePart(ref G.ta3, painC);
+    [EndsIn(nameof(MoveMethod.GotoWo1_5))]
     public void OnPainR() => PlacePart(ref G.ta4, painR);
 
     // Any part fits any place; only which places are filled is kept. The third part, wherever it goes, opens the box.
@@ -79,7 +84,7 @@ public class Room1 : Behaviour
         if (placeFilled) return;
         int s = item.selected;
         if (s is not (0 or 1 or 2)) return;
-        AudioManager.instance.PlaySE(11);
+        AudioManager.instance.PlaySE(Se.Snap);
         Destroy(hotspot);
         placeFilled = true;
         item.OnUse(s);
@@ -91,6 +96,7 @@ public class Room1 : Behaviour
     }
 
     // The panel: every press of "a" checks the last five letters.
+    [EndsIn(nameof(MoveMethod.GotoWo1_2))]
     public void Push_a()
     {
         SequencePanel.Press(ref poa, "a", entry);

@@ -53,20 +53,21 @@ public class Room2 : Behaviour
     }
 
     /// <summary>The lever can be pulled only once.</summary>
+    [EndsIn(nameof(MoveMethod.GotoVi2_3))]
     public void LebaOn()
     {
         if (G.ta1) return;
-        AudioManager.instance.PlaySE(10);
+        AudioManager.instance.PlaySE(Se.Lever);
         G.ta1 = true;
         Moves.GotoVi2_3();
     }
 
-    public void BedMoveSe() => AudioManager.instance.PlaySE(23);
+    public void BedMoveSe() => AudioManager.instance.PlaySE(Se.Shove);
 
     /// <summary>Turns wheel n one letter on; after the last letter it comes round to the first.</summary>
     public void ChangeText(int n)
     {
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         var wheels = G.nows1;
         wheels[n]++;
         if (wheels[n] >= chars.Length) wheels[n] = 0;
@@ -74,6 +75,7 @@ public class Room2 : Behaviour
     }
 
     /// <summary>The box opens with the word on the wheels, once the television has shown the way.</summary>
+    [EndsIn(nameof(MoveMethod.GotoVi2_1))]
     public void CheckAnswer()
     {
         var word = string.Concat(texts.Select(t => t?.text));
@@ -83,7 +85,7 @@ public class Room2 : Behaviour
             Moves.GotoVi2_1();
             return;
         }
-        AudioManager.instance.PlaySE(2);
+        AudioManager.instance.PlaySE(Se.Tick);
         Cues.Play(gameObject, "wrong");
     }
 
@@ -103,11 +105,12 @@ public class Room2 : Behaviour
     public void Pushi() => SequencePanel.Press(ref poa, "i", entry);
     public void Pushj() => SequencePanel.Press(ref poa, "j", entry);
 
+    [EndsIn(nameof(MoveMethod.GotoVi3_1))]
     public void OnEnterPoti()
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, "gace", G.po5, entry) != SequencePanel.Outcome.Solved) return;
         G.po2 = true;
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         Moves.GotoVi3_1();
     }
 }

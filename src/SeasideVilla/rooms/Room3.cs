@@ -85,11 +85,12 @@ public class Room3 : Behaviour
     /// The tool opens the glass floor. It is needed at one more place (in room 6) and is used up only at the
     /// second of the two.
     /// </summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_1))]
     public void OnUseItem13()
     {
         if (item.selected == 13)
         {
-            AudioManager.instance.PlaySE(14);
+            AudioManager.instance.PlaySE(Se.Mechanism);
             item.OnDeselect();
             G.ta6 = true;
             if (G.ta7) item.OnUse(13);
@@ -97,11 +98,12 @@ public class Room3 : Behaviour
         }
         else if (!G.ta6)
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
     /// <summary>The rod with its hook goes down through the floor.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_2))]
     public void OnUseItem19()
     {
         if (item.selected != 19) return;
@@ -110,30 +112,33 @@ public class Room3 : Behaviour
     }
 
     /// <summary>The catch: the trunk comes up.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe3_1))]
     public void Turizao()
     {
         item.OnGet(15);
         Moves.GotoMe3_1();
     }
 
-    public void TuriSe() => AudioManager.instance.PlaySE(18);
-    public void TuriSe2() => AudioManager.instance.PlaySE(28);
+    public void TuriSe() => AudioManager.instance.PlaySE(Se.LineCast);
+    public void TuriSe2() => AudioManager.instance.PlaySE(Se.Drain);
 
+    [EndsIn(nameof(MoveMethod.GotoMe1))]
     public void OnUseItem3()
     {
         if (item.selected == 3)
         {
-            AudioManager.instance.PlaySE(16);
+            AudioManager.instance.PlaySE(Se.DrawerSlides);
             item.OnUse(3);
             Moves.GotoMe1();
         }
         else
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
     /// <summary>Item 4 only opens the way here; it is used up by the remote control.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe1_3a))]
     public void OnUseItem4()
     {
         if (item.selected != 4) return;
@@ -142,7 +147,7 @@ public class Room3 : Behaviour
 
     public void TvOnOff()
     {
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         if (tvOn)
         {
             tvOn = false;
@@ -172,6 +177,7 @@ public class Room3 : Behaviour
     public void Pushy() => Channel(yellow, "a", "yellow");
 
     /// <summary>The blue button: the sea on the screen, then the last four channels are checked.</summary>
+    [EndsIn(nameof(MoveMethod.GotoMe1_6))]
     public void OnEnterPoti4()
     {
         if (!tvOn) return;
@@ -183,7 +189,7 @@ public class Room3 : Behaviour
         }
         item.OnUse(4);
         G.po7 = true;
-        AudioManager.instance.PlaySE(1);
+        AudioManager.instance.PlaySE(Se.Pickup);
         Moves.GotoMe1_6();
     }
 

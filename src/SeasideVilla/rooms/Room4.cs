@@ -40,12 +40,13 @@ public class Room4 : Behaviour
     }
 
     /// <summary>The lounger: only the finished juice will do.</summary>
+    [EndsIn(nameof(MoveMethod.GotoSa4))]
     public void OnUseItem20()
     {
         switch (item.selected)
         {
             case 20:
-                AudioManager.instance.PlaySE(11);
+                AudioManager.instance.PlaySE(Se.Snap);
                 item.OnUse(20);
                 Moves.GotoSa4();
                 break;
@@ -59,6 +60,7 @@ public class Room4 : Behaviour
     }
 
     /// <summary>The knife cuts the lemon; the cutting plays in the next view.</summary>
+    [EndsIn(nameof(MoveMethod.GotoPn2_4a))]
     public void OnUseItem9()
     {
         if (item.selected != 9) return;
@@ -70,11 +72,12 @@ public class Room4 : Behaviour
     public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
     public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
 
+    [EndsIn(nameof(MoveMethod.GotoPn2_1))]
     public void OnEnter()
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, "abccba", true, entry) != SequencePanel.Outcome.Solved) return;
         G.po8 = true;
-        AudioManager.instance.PlaySE(12);
+        AudioManager.instance.PlaySE(Se.FridgeOpens);
         Moves.GotoPn2_1();
     }
 }

@@ -53,38 +53,41 @@ public class Room5 : Behaviour
     public void OnGetItem12() { item.OnGet(12); Destroy(item12); }
     public void OnGetItem17() { item.OnGet(17); Destroy(item17); }
 
+    [EndsIn(nameof(MoveMethod.GotoK4))]
     public void OnUseItem16()
     {
         if (item.selected == 16)
         {
-            AudioManager.instance.PlaySE(16);
+            AudioManager.instance.PlaySE(Se.DrawerSlides);
             item.OnUse(16);
             Moves.GotoK4();
         }
         else
         {
-            AudioManager.instance.PlaySE(22);
+            AudioManager.instance.PlaySE(Se.Nothing);
         }
     }
 
+    [EndsIn(nameof(MoveMethod.GotoK4_10))]
     public void OnUseItem18()
     {
         if (item.selected != 18) return;
-        AudioManager.instance.PlaySE(6);
+        AudioManager.instance.PlaySE(Se.Clunk);
         item.OnUse(18);
         Moves.GotoK4_10();
     }
 
     /// <summary>The switch turns once, and stays turned.</summary>
+    [EndsIn(nameof(MoveMethod.GotoK4_10a))]
     public void Sw_yoko()
     {
         if (G.ta8) return;
-        AudioManager.instance.PlaySE(15);
+        AudioManager.instance.PlaySE(Se.BigSwitch);
         G.ta8 = true;
         Moves.GotoK4_10a();
     }
 
-    public void Hune_kiteki() => AudioManager.instance.PlaySE(17);
+    public void Hune_kiteki() => AudioManager.instance.PlaySE(Se.ShipHorn);
 
     public void Neo_sentyou_Up() => Show(neo_sentyou, true);
     public void Neo_sentyou_Non() => Show(neo_sentyou, false);
@@ -94,6 +97,7 @@ public class Room5 : Behaviour
     public void Pushb() => SequencePanel.Press(ref poa, "b", entry);
     public void Pushc() => SequencePanel.Press(ref poa, "c", entry);
 
+    [EndsIn(nameof(MoveMethod.GotoK3_1))]
     public void Enter_3poti()
     {
         var outcome = SequencePanel.Enter(this, ref poa, ref pob, "ababcbaca", Used(15), entry);
@@ -112,6 +116,7 @@ public class Room5 : Behaviour
     public void Pushaa() => SequencePanel.Press(ref poaa, "a", entryaa);
     public void Pushbb() => SequencePanel.Press(ref poaa, "b", entryaa);
 
+    [EndsIn(nameof(MoveMethod.GotoK2_1))]
     public void OnEnter()
     {
         if (SequencePanel.Enter(this, ref poaa, ref pobb, "abbaaab", true, entryaa) != SequencePanel.Outcome.Solved) return;

@@ -59,6 +59,7 @@ public class Room6 : Behaviour
     /// The place that needs the tool. The tool is needed at the glass floor of room 3 as well and is used up
     /// only at the second of the two; once open, this place leads on without it.
     /// </summary>
+    [EndsIn(nameof(MoveMethod.GotoH2_5))]
     public void OnUseItem13()
     {
         if (item.selected == 13)
@@ -75,17 +76,18 @@ public class Room6 : Behaviour
         else
         {
             message.OnView(2, "固い…何か工具があれば…", "If you have any tools...");
-            AudioManager.instance.PlaySE(5);
+            AudioManager.instance.PlaySE(Se.DoorCloses);
         }
     }
 
     /// <summary>The frame: the parts go in in any order; the third completes the picture.</summary>
+    [EndsIn(nameof(MoveMethod.GotoH4_1))]
     public void GakuinFune()
     {
         int s = item.selected;
         var part = s switch { 10 => hune1, 11 => hune2, 12 => hune3, _ => null };
         if (part == null) return;
-        AudioManager.instance.PlaySE(7);
+        AudioManager.instance.PlaySE(Se.PieceSet);
         part.SetActive(true);
         item.OnUse(s);
         if (Used(10) && Used(11) && Used(12))
@@ -103,12 +105,13 @@ public class Room6 : Behaviour
     public void Pushd() => SequencePanel.Press(ref poa, "d", entry);
 
     /// <summary>The towel panel sounds on every entry, right or wrong.</summary>
+    [EndsIn(nameof(MoveMethod.GotoH3_5))]
     public void Enter_12poti()
     {
         if (SequencePanel.Enter(this, ref poa, ref pob, TowelWord, true, entry, failureSound: 14) != SequencePanel.Outcome.Solved) return;
         Debug.Log("正解");
         G.po13 = true;
-        AudioManager.instance.PlaySE(14);
+        AudioManager.instance.PlaySE(Se.Mechanism);
         Moves.GotoH3_5();
     }
 }

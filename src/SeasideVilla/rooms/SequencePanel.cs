@@ -27,7 +27,7 @@ public static class SequencePanel
     public static void Press(ref string buffer, string letter, EntryRow entry = null)
     {
         buffer = (buffer ?? "") + letter;
-        AudioManager.instance.PlaySE(3);
+        AudioManager.instance.PlaySE(Se.Tap);
         entry?.Show(buffer);
     }
 

@@ -17,6 +17,18 @@ public class FadeOutScreen : Behaviour
     public Color color;
     public bool goFade;
 
+    /// <summary>Starts the fade-out of the scene the asker is in; a scene without one is named in the log.</summary>
+    public static void StartFor(Behaviour asker)
+    {
+        var fade = asker.Find("FadeOut")?.GetComponent<FadeOutScreen>();
+        if (fade == null)
+        {
+            Debug.LogError(asker.gameObject.Path + ": this scene has no fade-out overlay named FadeOut");
+            return;
+        }
+        fade.OnStart();
+    }
+
     public override void Awake()
     {
         img = GetComponent<Image>();

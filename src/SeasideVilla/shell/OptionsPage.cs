@@ -25,12 +25,12 @@ public class OptionsPage : Behaviour
 
     static AudioManager Audio => AudioManager.instance;
 
-    public void OnOpen() { options.SetActive(true); Audio.PlaySE(0); }
-    public void OnClose() { options.SetActive(false); Audio.PlaySE(0); }
+    public void OnOpen() { options.SetActive(true); Audio.PlaySE(Se.Click); }
+    public void OnClose() { options.SetActive(false); Audio.PlaySE(Se.Click); }
 
     public void OnTextSize(int percent)
     {
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         if (!PlayerOptions.TextSizes.Contains(percent))
         {
             Debug.LogError($"{gameObject.Path}: no text size {percent} %");
@@ -45,7 +45,7 @@ public class OptionsPage : Behaviour
 
     public void OnFullscreen()
     {
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         if (Runtime.Window == null) Debug.Log("full screen: this host has no window");
         else Runtime.Window.ToggleFullscreen();
     }
@@ -53,7 +53,7 @@ public class OptionsPage : Behaviour
     void Toggle(string key)
     {
         PlayerOptions.Set(Runtime, key, Runtime.Settings.GetBool(key) ? 0 : 1);
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
     }
 
     public override void OnGUI()

@@ -39,7 +39,7 @@ public class SystemWindow : Behaviour
     public void OnOpen()
     {
         system.SetActive(true);
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         AdMobManager.instance.DestroyBanner();
         AdMobManager.instance.RequestBanner2();
     }
@@ -47,7 +47,7 @@ public class SystemWindow : Behaviour
     public void OnClose()
     {
         system.SetActive(false);
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         AdMobManager.instance.DestroyBanner2();
         AdMobManager.instance.RequestBanner();
         Runtime.Prefs.SetInt("jpn", Global.instance.jpn ? 1 : 0);
@@ -55,21 +55,21 @@ public class SystemWindow : Behaviour
         Runtime.Prefs.SetInt("bgm", Audio.bgm ? 1 : 0);
     }
 
-    public void HowPlayon() { howplay.SetActive(true); Audio.PlaySE(0); }
-    public void HowPlayoff() { howplay.SetActive(false); Audio.PlaySE(0); }
-    public void CreditsOn() { credits.SetActive(true); Audio.PlaySE(0); }
-    public void CreditsOff() { credits.SetActive(false); Audio.PlaySE(0); }
+    public void HowPlayon() { howplay.SetActive(true); Audio.PlaySE(Se.Click); }
+    public void HowPlayoff() { howplay.SetActive(false); Audio.PlaySE(Se.Click); }
+    public void CreditsOn() { credits.SetActive(true); Audio.PlaySE(Se.Click); }
+    public void CreditsOff() { credits.SetActive(false); Audio.PlaySE(Se.Click); }
 
     public void OnJpn()
     {
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         language_bg.sprite = jpn_bg;
         Global.instance.jpn = true;
     }
 
     public void OnEng()
     {
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         language_bg.sprite = eng_bg;
         Global.instance.jpn = false;
     }
@@ -81,7 +81,7 @@ public class SystemWindow : Behaviour
         var picture = Audio.se ? se_on : se_off;
         Global.instance.OnSave();
         se_bg.sprite = picture;
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
     }
 
     public void OnVolumeBGM()
@@ -91,7 +91,7 @@ public class SystemWindow : Behaviour
 
     public void OnPolicy()
     {
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         var address = BuildConfig.PrivacyPolicyUrl;
         if (!WebAddress.IsWeb(address))
         {
@@ -109,7 +109,7 @@ public class SystemWindow : Behaviour
     public void OnBackToTitle()
     {
         if (titleFade == null || titleFade.goFade) return;
-        Audio.PlaySE(0);
+        Audio.PlaySE(Se.Click);
         Runtime.Prefs.SetInt("jpn", Global.instance.jpn ? 1 : 0);
         Runtime.Prefs.SetInt("se", Audio.se ? 1 : 0);
         Runtime.Prefs.SetInt("bgm", Audio.bgm ? 1 : 0);
@@ -120,6 +120,6 @@ public class SystemWindow : Behaviour
         titleFade.OnStart();
     }
 
-    public void OpenMokuji() { Audio.PlaySE(0); hint_mokuji.SetActive(true); }
-    public void CloseMokuji() { Audio.PlaySE(0); hint_mokuji.SetActive(false); }
+    public void OpenMokuji() { Audio.PlaySE(Se.Click); hint_mokuji.SetActive(true); }
+    public void CloseMokuji() { Audio.PlaySE(Se.Click); hint_mokuji.SetActive(false); }
 }

@@ -32,13 +32,13 @@ public class Title : Behaviour
     /// <summary>Leaves the program (desktop); the host writes everything out as it stops.</summary>
     public void OnQuitBtn()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         Runtime.Exit();
     }
 
     public void OnStartBtn()
     {
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         if (SavedGameExists)
         {
             ActionMessage.SetActive(true);
@@ -47,7 +47,7 @@ public class Title : Behaviour
         AdMobManager.instance.RequestBanner();
         Debug.Log("バナーリクエストしたsaveなし");
         SoundOn();
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         fadeout.OnStart();
     }
 
@@ -56,14 +56,14 @@ public class Title : Behaviour
         AdMobManager.instance.RequestBanner();
         Debug.Log("バナーリクエストしたsaveあり");
         SoundOn();
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
         fadeout.OnStart();
     }
 
     public void ChoiceBtn_no()
     {
         ActionMessage.SetActive(false);
-        AudioManager.instance.PlaySE(0);
+        AudioManager.instance.PlaySE(Se.Click);
     }
 
     public void OnLoadBtn()
@@ -72,8 +72,8 @@ public class Title : Behaviour
         AdMobManager.instance.RequestBanner();
         SoundOn();
         Global.instance.load = true;
-        AudioManager.instance.PlaySE(0);
-        Find("FadeOut").GetComponent<FadeOutScreen>().OnStart();
+        AudioManager.instance.PlaySE(Se.Click);
+        FadeOutScreen.StartFor(this);
     }
 
     static void SoundOn()

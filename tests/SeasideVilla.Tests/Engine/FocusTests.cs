@@ -110,7 +110,7 @@ public class FocusTests
               - name: window
                 active: false
                 rect: [0, 0, 1920, 1080]
-                image: {color: "#00000080"}
+                image: {color: "#00000080", raycast: true}
                 children:
                   - name: ok
                     rect: [700, 300, 200, 100]

@@ -18,7 +18,7 @@ public class InputTests
                 button: Probe.Click
               - name: cover
                 rect: [100, 100, 200, 200]
-                image: {picture: pics/p}
+                image: {picture: pics/p, raycast: true}
               - name: glass
                 rect: [0, 0, 400, 400]
                 image: {picture: pics/p, raycast: false}

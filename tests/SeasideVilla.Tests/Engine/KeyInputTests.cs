@@ -45,7 +45,7 @@ public class KeyInputTests
               - name: veil
                 active: false
                 rect: [0, 0, 1920, 1080]
-                image: {color: "#00000000"}
+                image: {color: "#00000000", raycast: true}
         """;
 
     static IEnumerable<string> Clicks() => Probe.Journal.Where(j => j.Contains(".Click"));

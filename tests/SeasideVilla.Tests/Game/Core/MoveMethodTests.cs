@@ -119,6 +119,13 @@ public class MoveMethodTests
 
     [Theory]
     [MemberData(nameof(Conditional))]
+    public void A_way_leads_only_where_its_operation_declares(string operation, string setup, string from, string to, int sound)
+    {
+        if (to != null) Assert.Contains(to, ViewMap.DestinationsOf(operation));
+    }
+
+    [Theory]
+    [MemberData(nameof(Conditional))]
     public void A_way_between_views_follows_the_game_state_and_the_view_being_left(string operation, string setup, string from, string to, int sound)
     {
         using var villa = new Villa();

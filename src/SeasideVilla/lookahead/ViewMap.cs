@@ -1,3 +1,4 @@
+using System.Reflection;
 using SeasideVilla.Engine;
 
 namespace SeasideVilla;
@@ -13,67 +14,8 @@ public static class ViewMap
     /// <summary>Where the view templates live; a view's template is this followed by its name.</summary>
     public const string Folder = "gameScenes/";
 
-    /// <summary>The ways whose destination depends on the game state, or is not the one their name says.</summary>
-    static readonly Dictionary<string, string[]> Chosen = new()
-    {
-        ["GotoRoom1"] = new[] { "room1_1", "room1" },
-        ["GotoRoom1a"] = new[] { "room1" },
-        ["GotoRoom3"] = new[] { "room1_1", "room3" },
-        ["GotoRoom3a"] = new[] { "room3" },
-        ["GotoWo1_2"] = new[] { "wo1_2", "wo1_3" },
-        ["GotoWo2_2"] = new[] { "wo2_2", "wo2_3" },
-        ["GotoWo6"] = new[] { "wo6_1", "wo6" },
-        ["GotoVi2_1"] = new[] { "vi2_1", "vi2_2" },
-        ["GotoVi3_1"] = new[] { "vi3_1", "vi3_2" },
-        ["GotoMe1_1"] = new[] { "me1_1", "me1_2" },
-        ["GotoMe1_3"] = new[] { "me1_6", "me1_3" },
-        ["GotoMe1_4"] = new[] { "me1_5", "me1_4" },
-        ["GotoMe2_1"] = new[] { "me2_1", "me2_2" },
-        ["GotoMe3"] = new[] { "me3_1", "me3" },
-        ["GotoSa2"] = new[] { "sa4", "sa2" },
-        ["GotoPn2_1"] = new[] { "pn2_1", "pn2_2" },
-        ["GotoK2_1"] = new[] { "k2_1", "k2_2" },
-        ["GotoK3_1"] = new[] { "k3_1", "k3_2" },
-        ["GotoK4_1"] = new[] { "k4_1", "k4_2" },
-        ["GotoK4_5"] = new[] { "k4_5", "k4_6" },
-        ["GotoK4_10"] = new[] { "k4_10", "k4_9" },
-        ["GotoK5b"] = new[] { "k5a", "k5b" },
-        ["GotoH3_1"] = new[] { "h3_1", "h3_2" },
-        ["GotoH3_4"] = new[] { "h3_5", "h3_4" },
-        ["GotoH4"] = new[] { "h4_1", "h4" },
-    };
-
-    /// <summary>Operations of controllers and locks that end by moving through the MoveMethod on their own object.</summary>
-    static readonly Dictionary<string, string> EndsIn = new()
-    {
-        ["Room1.Push_a"] = "GotoWo1_2",
-        ["Room1.OnPainL"] = "GotoWo1_5", ["Room1.OnPainC"] = "GotoWo1_5", ["Room1.OnPainR"] = "GotoWo1_5",
-        ["Room1.OnGetItem0"] = "GotoWo2_2",
-        ["Room1.OnUseItem15"] = "GotoWo5_1",
-        ["Room2.CheckAnswer"] = "GotoVi2_1",
-        ["Room2.LebaOn"] = "GotoVi2_3",
-        ["Room2.OnEnterPoti"] = "GotoVi3_1",
-        ["Room3.OnUseItem3"] = "GotoMe1",
-        ["Room3.OnUseItem4"] = "GotoMe1_3a",
-        ["Room3.OnEnterPoti4"] = "GotoMe1_6",
-        ["Room3.OnUseItem13"] = "GotoMe3_1", ["Room3.Turizao"] = "GotoMe3_1",
-        ["Room3.OnUseItem19"] = "GotoMe3_2",
-        ["Room4.OnUseItem20"] = "GotoSa4",
-        ["Room4.OnEnter"] = "GotoPn2_1",
-        ["Room4.OnUseItem9"] = "GotoPn2_4a",
-        ["Room5.OnEnter"] = "GotoK2_1",
-        ["Room5.Enter_3poti"] = "GotoK3_1",
-        ["Room5.OnUseItem16"] = "GotoK4",
-        ["Room5.OnUseItem18"] = "GotoK4_10",
-        ["Room5.Sw_yoko"] = "GotoK4_10a",
-        ["Room6.OnUseItem13"] = "GotoH2_5",
-        ["Room6.Enter_12poti"] = "GotoH3_5",
-        ["Room6.GakuinFune"] = "GotoH4_1",
-        ["ImagePass.OnEnter"] = "GotoWo2_2",
-        ["ImagePass2.OnEnter"] = "GotoH3_1",
-        ["ImagePass3.OnEnter"] = "GotoWo6_1",
-        ["Kaiten_poti.OnEnter"] = "GotoMe2_1",
-    };
+    /// <summary>The game's component classes by name, for reading what their operations declare.</summary>
+    static readonly ComponentTypes Types = GameTypes.Create();
 
     /// <summary>The passing views, and where their Jump leads on by itself.</summary>
     static readonly Dictionary<string, string> PassesOn = new()
@@ -84,19 +26,18 @@ public static class ViewMap
     /// <summary>The views a transition operation of MoveMethod can show; none for anything else.</summary>
     public static IReadOnlyList<string> DestinationsOf(string operation)
     {
-        if (operation == null) return Array.Empty<string>();
-        if (Chosen.TryGetValue(operation, out var both)) return both;
-        if (!operation.StartsWith("Goto", StringComparison.Ordinal) || operation.Length <= 4) return Array.Empty<string>();
+        if (operation == null || !operation.StartsWith("Goto", StringComparison.Ordinal) || operation.Length <= 4) return Array.Empty<string>();
+        var declared = typeof(MoveMethod).GetMethod(operation, Type.EmptyTypes)?.GetCustomAttribute<LeadsToAttribute>();
+        if (declared != null) return declared.Views;
         var view = operation[4..];
         return new[] { char.ToLowerInvariant(view[0]) + view[1..] };
     }
 
-    /// <summary>The transition a bound operation ends in: itself for MoveMethod, the one its controller or lock calls, or null.</summary>
+    /// <summary>The transition a bound operation ends in: itself for MoveMethod, the one its controller or lock declares, or null.</summary>
     public static string TransitionOf(string component, string operation)
     {
         if (component == nameof(MoveMethod)) return operation;
-        if (component == nameof(WinePass2) && operation.StartsWith("OnSw", StringComparison.Ordinal)) return "GotoK4_5";
-        return EndsIn.GetValueOrDefault(component + "." + operation);
+        return Types.Find(component)?.GetMethod(operation, Type.EmptyTypes)?.GetCustomAttribute<EndsInAttribute>()?.Transition;
     }
 
     /// <summary>Every view the template's objects can lead to (its own name too when it leads back to itself).</summary>
@@ -112,8 +53,9 @@ public static class ViewMap
             foreach (var c in n.Components)
                 switch (c.TypeName)
                 {
-                    case nameof(ChangeSprite): found.Add("wo5"); break;
-                    case nameof(ChangeObject): found.Add("sa1"); break;
+                    case var _ when c.Type?.GetCustomAttribute<EndsInAttribute>() is { } ends:
+                        found.UnionWith(DestinationsOf(ends.Transition));
+                        break;
                     case nameof(Jump) when name != null && PassesOn.TryGetValue(name, out var next): found.Add(next); break;
                     case nameof(LookMessage) when LookUse(c) is { } use:
                         found.UnionWith(DestinationsOf(TransitionOf(use.Component, use.Operation)));

@@ -2,7 +2,7 @@ using SeasideVilla.Engine;
 using SeasideVilla.Tests.Content;
 using SeasideVilla.Tests.Engine;
 
-namespace SeasideVilla.Tests.Game.Core;
+namespace SeasideVilla.Tests.Game.Lookahead;
 
 /// <summary>The map the desktop host reads to get the next views ready: where a view's buttons and behaviours lead.</summary>
 public class ViewMapTests
