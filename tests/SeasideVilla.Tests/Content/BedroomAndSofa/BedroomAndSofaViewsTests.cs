@@ -2,7 +2,7 @@ using System.Numerics;
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsB;
+namespace SeasideVilla.Tests.Content.BedroomAndSofa;
 
 /// <summary>
 /// The bedroom's close views (wo*) and the sofa side's (vi*) played as the player does: every hotspot and

@@ -1,7 +1,7 @@
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsA;
+namespace SeasideVilla.Tests.Content.Overviews;
 
 /// <summary>
 /// The eight overviews as the player meets them: each hotspot and arrow, clicked where it lies, is the topmost

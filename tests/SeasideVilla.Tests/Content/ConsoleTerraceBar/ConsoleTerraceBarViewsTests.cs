@@ -1,7 +1,7 @@
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsC;
+namespace SeasideVilla.Tests.Content.ConsoleTerraceBar;
 
 /// <summary>
 /// The console, terrace and bar views as drawn: each lock opens with the answer its clue gives when the clue

@@ -1,7 +1,7 @@
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsE;
+namespace SeasideVilla.Tests.Content.BathAndSaloon;
 
 /// <summary>
 /// The shower room, the bath, the washbasin and the ship's saloon as the player meets them: every hotspot,

@@ -2,7 +2,7 @@ using SeasideVilla.Engine;
 using SeasideVilla.Tests.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsD;
+namespace SeasideVilla.Tests.Content.BeachAndHatch;
 
 /// <summary>
 /// The floor hatch, the sill container, the gate, the boathouse, the pier and the ship, played through their
