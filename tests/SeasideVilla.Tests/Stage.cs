@@ -33,6 +33,14 @@ public sealed class Stage : IDisposable
         return new Stage(root);
     }
 
+    /// <summary>Over a small content folder of the test's own, written file by file: its own game scene, stand-in pictures.</summary>
+    public static Stage Small()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "sv-stage-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "scenes"));
+        return new Stage(root);
+    }
+
     /// <summary>Copies every file below a folder to the same place below another, replacing files there when asked.</summary>
     public static void CopyTree(string from, string to, bool replace = false)
     {
@@ -70,9 +78,9 @@ public sealed class Stage : IDisposable
 
     // ---------- a process ----------
 
-    /// <summary>A new process of the game over the content, with nothing loaded yet (a new store unless one is given).</summary>
-    public HeadlessHost NewHost(PreferenceStore prefs = null, string language = "en") =>
-        Host = new HeadlessHost(GameTypes.Create().Add(typeof(Stage).Assembly), Root, prefs, new HeadlessDevice { Language = language });
+    /// <summary>A new process of the game over the content, with nothing loaded yet (a new store and device unless given).</summary>
+    public HeadlessHost NewHost(PreferenceStore prefs = null, string language = "en", HeadlessDevice device = null) =>
+        Host = new HeadlessHost(GameTypes.Create().Add(typeof(Stage).Assembly), Root, prefs, device ?? new HeadlessDevice { Language = language });
 
     /// <summary>A new process on the game scene (a new game, or the saved one as the title continues it), past its fade-in.</summary>
     public Stage Start(string language = "en", PreferenceStore prefs = null, bool continueGame = false)
@@ -108,7 +116,8 @@ public sealed class Stage : IDisposable
     /// <summary>Shows a view as a way of the villa would, runs its first frame, and forgets what was heard before.</summary>
     public Stage Show(string view)
     {
-        Host.GoTo(view);
+        // the villa's scene keeps its view switcher at the top, a small scene may keep it on the canvas
+        (Host.TryFind("Move") ?? Host.Find("Canvas/Move")).GetComponent<Move>().OnMove(view);
         Host.Frames(1);
         Assert.True(Host.ViewShown() == view, $"{view} is not shown: {string.Join("\n", Host.Log.Errors)}");
         Host.Audio.Effects.Clear();
