@@ -160,12 +160,19 @@ public sealed class Stage : IDisposable
     public Stage Heard(params int[] effects)
     {
         var heard = Host.Heard().Skip(heardMark).ToList();
+        int taken = InOrder(heard, effects);
+        Assert.True(taken >= 0, $"in {View}: expected to hear {string.Join(", ", effects)}, heard {string.Join(", ", heard)}");
+        heardMark += taken;
+        return this;
+    }
+
+    /// <summary>How many of the sounds heard it takes to find these effects among them in order, or -1 when they are not all there.</summary>
+    public static int InOrder(IReadOnlyList<int> heard, int[] effects)
+    {
         int i = 0, last = -1;
         for (int j = 0; j < heard.Count && i < effects.Length; j++)
             if (heard[j] == effects[i]) { i++; last = j; }
-        Assert.True(i == effects.Length, $"in {View}: expected to hear {string.Join(", ", effects)}, heard {string.Join(", ", heard)}");
-        heardMark += last + 1;
-        return this;
+        return i == effects.Length ? last + 1 : -1;
     }
 
     /// <summary>A progress flag is set.</summary>
