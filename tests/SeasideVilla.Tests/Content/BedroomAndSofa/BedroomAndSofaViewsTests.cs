@@ -28,12 +28,6 @@ public sealed class BedroomAndSofaViewsTests : IDisposable
         for (int i = 0; i < times; i++) host.Tap(In(host, child));
     }
 
-    static void Flags(Global g, string flags)
-    {
-        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(Global).GetField(flag)!.SetValue(g, true);
-    }
-
     /// <summary>Puts an item in the bar without a close-up and selects it by tapping its slot.</summary>
     static void Hold(HeadlessHost host, int item)
     {
@@ -344,7 +338,7 @@ public sealed class BedroomAndSofaViewsTests : IDisposable
     [InlineData("vi4_1", "item1", 1, "")]
     public void A_pickup_goes_into_the_bar_and_stays_gone_from_its_view(string view, string pickup, int item, string flags)
     {
-        var host = Show(view, g => Flags(g, flags));
+        var host = stage.Start().Set(flags).Show(view).Host;
         host.Tap(In(host, pickup));
         host.Frames(1);
         Assert.Equal("got", G.status[item]);
@@ -376,7 +370,7 @@ public sealed class BedroomAndSofaViewsTests : IDisposable
     {
         foreach (var (view, flags) in new[] { ("vi1", ""), ("vi2_4", "ta1") })
         {
-            var host = Show(view, g => Flags(g, flags));
+            var host = stage.Start().Set(flags).Show(view).Host;
             host.Tap(In(host, "bed"));
             host.Frames(1);
             Assert.Equal(view, host.ViewShown());
