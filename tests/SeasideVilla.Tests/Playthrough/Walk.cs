@@ -468,11 +468,9 @@ public sealed class Walk
     public Walk Heard(params int[] effects)
     {
         var heard = Host.Audio.Effects.Skip(heardMark).Select(p => int.Parse(p.Replace("sounds/se", ""))).ToList();
-        int i = 0, last = -1;
-        for (int j = 0; j < heard.Count && i < effects.Length; j++)
-            if (heard[j] == effects[i]) { i++; last = j; }
-        Assert.True(i == effects.Length, $"{Where}: expected to hear {string.Join(", ", effects)}, heard {string.Join(", ", heard)}");
-        heardMark += last + 1;
+        int taken = Tests.Stage.InOrder(heard, effects);
+        Assert.True(taken >= 0, $"{Where}: expected to hear {string.Join(", ", effects)}, heard {string.Join(", ", heard)}");
+        heardMark += taken;
         return this;
     }
 

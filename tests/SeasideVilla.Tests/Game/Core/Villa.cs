@@ -9,32 +9,19 @@ namespace SeasideVilla.Tests.Game.Core;
 /// </summary>
 public sealed class Villa : IDisposable
 {
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "sv-villa-" + Guid.NewGuid().ToString("N"));
+    /// <summary>The copy, on which the game is started.</summary>
+    public Stage Stage { get; } = Stage.Copy();
+    public string Root => Stage.Root;
 
     public Villa()
     {
-        var real = ResourceStore.LocateContent();
-        foreach (var file in Directory.EnumerateFiles(real, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(Root, Path.GetRelativePath(real, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            System.IO.File.Copy(file, target);
-        }
         // the three small rooms these tests walk through stay as they were, whatever the villa's own rooms become
-        var fixtures = Path.Combine(AppContext.BaseDirectory, "Game", "Core", "FixtureViews");
-        foreach (var file in Directory.EnumerateFiles(fixtures, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(Root, Path.GetRelativePath(fixtures, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            System.IO.File.Copy(file, target, true);
-        }
+        Stage.CopyTree(Path.Combine(AppContext.BaseDirectory, "Game", "Core", "FixtureViews"), Root, replace: true);
     }
 
     public Villa File(string path, string text)
     {
-        var f = Path.Combine(Root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(f)!);
-        System.IO.File.WriteAllText(f, text);
+        Stage.File(path, text);
         return this;
     }
 
@@ -82,23 +69,11 @@ public sealed class Villa : IDisposable
     public void Delete(string path) => System.IO.File.Delete(Path.Combine(Root, path));
 
     /// <summary>A new process of the game: fresh statics, the given store (or a new one), the given device language.</summary>
-    public HeadlessHost Start(PreferenceStore prefs = null, string language = "en")
-    {
-        var host = new HeadlessHost(GameTypes.Create().Add(typeof(Villa).Assembly), Root, prefs, new HeadlessDevice { Language = language });
-        return host;
-    }
+    public HeadlessHost Start(PreferenceStore prefs = null, string language = "en") => Stage.NewHost(prefs, language);
 
     /// <summary>Starts a process and plays the game scene's first frame.</summary>
-    public HeadlessHost Play(PreferenceStore prefs = null, string language = "en", bool continueGame = false)
-    {
-        var host = Start(prefs, language);
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        if (continueGame) Global.instance.load = true;
-        host.Frames(1);
-        // the scene opens under a fade-in that takes no clicks until it is gone
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        return host;
-    }
+    public HeadlessHost Play(PreferenceStore prefs = null, string language = "en", bool continueGame = false) =>
+        Stage.Start(language, prefs, continueGame).Host;
 
-    public void Dispose() { try { Directory.Delete(Root, true); } catch { } }
+    public void Dispose() => Stage.Dispose();
 }

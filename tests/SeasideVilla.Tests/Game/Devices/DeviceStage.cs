@@ -21,7 +21,7 @@ public sealed class DeviceStage : IDisposable
     // every sound of the fixture is the same short click; the tests tell them apart by their paths
     const string Click = "voices:\n  - {wave: sine, freq: 440, length: 0.02, env: [0.001, 0.01, 0, 0.005], volume: 0.2}\n";
 
-    readonly TempContent content = new();
+    readonly Stage stage = Stage.Small();
     public HeadlessHost Host { get; }
     public HeadlessDevice Device { get; } = new();
     string view;
@@ -30,16 +30,16 @@ public sealed class DeviceStage : IDisposable
     public DeviceStage(string language = "en", params (string Name, string Yaml)[] views)
     {
         Device.Language = language;
-        content.File("pics/panel.svg", TempContent.Svg);
-        foreach (var letter in "abcdefg") content.File($"pics/{letter}.svg", TempContent.Svg);
-        for (int i = 0; i <= 20; i++) content.File($"icons/icon{i}.svg", TempContent.Svg);
-        for (int i = 0; i <= 28; i++) content.File($"sounds/se{i}.yaml", Click);
-        content.File("sounds/bgm.yaml", Click);
-        foreach (var d in Destinations) content.File($"gameScenes/{d}.yaml", $"name: {d}\nrect: [0, 0, 1920, 880]\n");
-        foreach (var (name, yaml) in views) content.File($"gameScenes/{name}.yaml", yaml);
-        content.File("scenes/Game.yaml", Scene(""));
-        content.File("scenes/Next.yaml", "name: Next\nchildren:\n  - name: next\n");
-        Host = new HeadlessHost(GameTypes.Create().Add(typeof(DeviceStage).Assembly), content.Root, device: Device);
+        stage.File("pics/panel.svg", TempContent.Svg);
+        foreach (var letter in "abcdefg") stage.File($"pics/{letter}.svg", TempContent.Svg);
+        for (int i = 0; i <= 20; i++) stage.File($"icons/icon{i}.svg", TempContent.Svg);
+        for (int i = 0; i <= 28; i++) stage.File($"sounds/se{i}.yaml", Click);
+        stage.File("sounds/bgm.yaml", Click);
+        foreach (var d in Destinations) stage.File($"gameScenes/{d}.yaml", $"name: {d}\nrect: [0, 0, 1920, 880]\n");
+        foreach (var (name, yaml) in views) stage.File($"gameScenes/{name}.yaml", yaml);
+        stage.File("scenes/Game.yaml", Scene(""));
+        stage.File("scenes/Next.yaml", "name: Next\nchildren:\n  - name: next\n");
+        Host = stage.NewHost(device: Device);
     }
 
     /// <summary>
@@ -48,7 +48,7 @@ public sealed class DeviceStage : IDisposable
     /// </summary>
     public DeviceStage AddScene(string name, string canvasChildren, bool withStage = false)
     {
-        content.File($"scenes/{name}.yaml", Scene(canvasChildren, withStage));
+        stage.File($"scenes/{name}.yaml", Scene(canvasChildren, withStage));
         return this;
     }
 
@@ -97,7 +97,7 @@ public sealed class DeviceStage : IDisposable
     /// <summary>Error lines are faults unless a test expects them (and clears the log).</summary>
     public void Dispose()
     {
-        content.Dispose();
+        stage.Dispose();
         var errors = Host.Log.Errors.ToList();
         Assert.True(errors.Count == 0, "errors in the log:\n" + string.Join("\n", errors));
     }
@@ -129,7 +129,7 @@ public sealed class DeviceStage : IDisposable
         sb.AppendLine("  - name: Canvas");
         sb.AppendLine("    rect: [0, 0, 1920, 1080]");
         sb.AppendLine("    children:");
-        if (withStage) Stage(sb);
+        if (withStage) StageAndBar(sb);
         sb.AppendLine("      - name: Message");
         sb.AppendLine("        active: false");
         sb.AppendLine("        rect: [0, 1020, 1920, 60]");
@@ -144,7 +144,7 @@ public sealed class DeviceStage : IDisposable
         return sb.ToString();
     }
 
-    static void Stage(StringBuilder sb)
+    static void StageAndBar(StringBuilder sb)
     {
         sb.AppendLine("      - name: stage");
         sb.AppendLine("        rect: [0, 0, 1920, 880]");

@@ -1,5 +1,4 @@
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Game.Core;
 
 namespace SeasideVilla.Tests.Game.Devices;
@@ -61,26 +60,13 @@ public sealed class LockBench
 {
     public HeadlessHost Host { get; }
     public Lock Lock { get; }
-    static Global G => Global.instance;
 
     public LockBench(Lock l, bool soundEffects = true)
     {
         Lock = l;
-        Host = new HeadlessHost(GameTypes.Create(), null, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(Host.LoadScene("Game"), string.Join("\n", Host.Log.Errors));
-        Host.Frames(1);
-        while (Host.TryFind("Canvas/FadeIn") != null) Host.Frames(1);
-        foreach (var s in l.Setup.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (s.StartsWith("used")) G.status[int.Parse(s[4..])] = "used";
-            else if (s.StartsWith("got")) Host.Bar_().OnGet2(int.Parse(s[3..]));
-            else typeof(Global).GetField(s)!.SetValue(G, true);
-        }
+        var stage = Stage.Real().Start().Set(l.Setup);
         AudioManager.instance.se = soundEffects;
-        Host.GoTo(l.View);
-        Host.Frames(1);
-        Assert.Equal(l.View, Host.ViewShown());
-        Host.Audio.Effects.Clear();
+        Host = stage.Show(l.View).Host;
     }
 
     public string View => Host.ViewShown();

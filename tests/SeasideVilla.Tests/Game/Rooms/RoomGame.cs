@@ -14,7 +14,7 @@ namespace SeasideVilla.Tests.Game.Rooms;
 /// </summary>
 public sealed class RoomGame : IDisposable
 {
-    readonly TempContent content = new();
+    readonly Stage stage = Stage.Small();
     readonly HashSet<string> views = new();
 
     public HeadlessHost Host { get; private set; }
@@ -23,14 +23,14 @@ public sealed class RoomGame : IDisposable
 
     public RoomGame View(View v)
     {
-        content.File($"gameScenes/{v.Name}.yaml", v.Yaml());
+        stage.File($"gameScenes/{v.Name}.yaml", v.Yaml());
         views.Add(v.Name);
         return this;
     }
 
     public RoomGame File(string path, string text)
     {
-        content.File(path, text);
+        stage.File(path, text);
         return this;
     }
 
@@ -46,11 +46,7 @@ public sealed class RoomGame : IDisposable
 
     RoomGame Run(PreferenceStore prefs, string language, bool continueGame)
     {
-        Host = new HeadlessHost(GameTypes.Create().Add(typeof(RoomGame).Assembly), content.Root, prefs,
-            new HeadlessDevice { Language = language });
-        Assert.True(Host.LoadScene("Game"), string.Join("\n", Host.Log.Errors));
-        if (continueGame) G.load = true;
-        Host.Frames(1);
+        Host = stage.Start(language, prefs, continueGame).Host;
         Host.Audio.Effects.Clear();
         return this;
     }
@@ -58,18 +54,12 @@ public sealed class RoomGame : IDisposable
     /// <summary>Shows a view as a way of the villa would, and runs its first frame.</summary>
     public void Enter(string view)
     {
-        Host.Find("Canvas/Move").GetComponent<Move>().OnMove(view);
-        Host.Frames(1);
+        stage.Show(view);
         Assert.True(view == G.presentScene, $"{view} is not shown: {string.Join("\n", Errors)}");
-        Host.Audio.Effects.Clear();
     }
 
     /// <summary>Clicks an object of the view on the stage as the player does, then lets a frame pass.</summary>
-    public void Press(string objectInView)
-    {
-        Assert.True(Host.Click($"Canvas/stage/{G.presentScene}/{objectInView}"), $"cannot click {objectInView} in {G.presentScene}");
-        Host.Frames(1);
-    }
+    public void Press(string objectInView) => stage.Click(objectInView);
 
     public void PressAll(params string[] objectsInView)
     {
@@ -129,22 +119,22 @@ public sealed class RoomGame : IDisposable
 
     void WriteBase()
     {
-        content.File("pics/p.svg", TempContent.Svg);
+        stage.File("pics/p.svg", TempContent.Svg);
         for (int i = 0; i <= 20; i++)
         {
-            content.File($"icons/icon{i}.svg", TempContent.Svg);
-            content.File($"about/Item{i}.yaml", $"name: Item{i}\nrect: [0, 0, 10, 10]\n");
+            stage.File($"icons/icon{i}.svg", TempContent.Svg);
+            stage.File($"about/Item{i}.yaml", $"name: Item{i}\nrect: [0, 0, 10, 10]\n");
         }
-        content.File("icons/icon5a.svg", TempContent.Svg);
-        for (int i = 0; i <= 28; i++) content.File($"sounds/se{i}.yaml", "# an effect\n");
-        content.File("sounds/bgm.yaml", "# the music\n");
+        stage.File("icons/icon5a.svg", TempContent.Svg);
+        for (int i = 0; i <= 28; i++) stage.File($"sounds/se{i}.yaml", "# an effect\n");
+        stage.File("sounds/bgm.yaml", "# the music\n");
 
         // every view a way of the villa can lead to
         foreach (var m in typeof(MoveMethod).GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             if (m.Name.StartsWith("Goto") && m.GetParameters().Length == 0)
             {
                 var name = char.ToLowerInvariant(m.Name[4]) + m.Name[5..];
-                if (!views.Contains(name)) content.File($"gameScenes/{name}.yaml", $"name: {name}\nrect: [0, 0, 1920, 900]\n");
+                if (!views.Contains(name)) stage.File($"gameScenes/{name}.yaml", $"name: {name}\nrect: [0, 0, 1920, 900]\n");
             }
 
         var clips = string.Join(", ", Enumerable.Range(0, 29).Select(i => "sounds/se" + i));
@@ -162,7 +152,7 @@ public sealed class RoomGame : IDisposable
                                 image: {"{"}picture: pics/p, raycast: false{"}"}
 
                 """);
-        content.File("scenes/Game.yaml", $"""
+        stage.File("scenes/Game.yaml", $"""
             name: Game
             children:
               - name: Global
@@ -208,10 +198,10 @@ public sealed class RoomGame : IDisposable
                     components:
                       - FadeOutScreen: {"{"}speed: 1, sceneName: Omikuji{"}"}
             """);
-        content.File("scenes/Omikuji.yaml", "name: Omikuji\nchildren:\n  - name: draw\n");
+        stage.File("scenes/Omikuji.yaml", "name: Omikuji\nchildren:\n  - name: draw\n");
     }
 
-    public void Dispose() => content.Dispose();
+    public void Dispose() => stage.Dispose();
 }
 
 /// <summary>

@@ -1,8 +1,7 @@
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsA;
+namespace SeasideVilla.Tests.Content.Overviews;
 
 /// <summary>
 /// The eight overviews as the player meets them: each hotspot and arrow, clicked where it lies, is the topmost
@@ -12,25 +11,9 @@ namespace SeasideVilla.Tests.Content.ViewsA;
 /// </summary>
 public sealed class OverviewTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "sv-overviews-" + Guid.NewGuid().ToString("N"));
+    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
 
-    public OverviewTests()
-    {
-        var real = ResourceStore.LocateContent();
-        foreach (var file in Directory.EnumerateFiles(real, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(root, Path.GetRelativePath(real, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        foreach (var (_, _, _, to) in Ways)
-        {
-            var f = Path.Combine(root, "gameScenes", to + ".yaml");
-            if (!File.Exists(f)) File.WriteAllText(f, $"name: {to}\nrect: [0, 0, 1080, 1080]\ncomponents:\n  - MoveMethod\n");
-        }
-    }
-
-    public void Dispose() { try { Directory.Delete(root, true); } catch { } }
+    public void Dispose() => stage.Dispose();
 
     /// <summary>(view, flags set before it is shown, object clicked, view reached)</summary>
     static readonly (string View, string Flags, string Spot, string To)[] Ways =
@@ -89,30 +72,14 @@ public sealed class OverviewTests : IDisposable
 
     public static IEnumerable<object[]> WayCases() => Ways.Select(w => new object[] { w.View, w.Flags, w.Spot, w.To });
 
-    HeadlessHost Show(string view, string flags)
-    {
-        var host = new HeadlessHost(GameTypes.Create(), root, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        host.Frames(1);
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        var g = Global.instance;
-        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(Global).GetField(flag)!.SetValue(g, true);
-        host.GoTo(view);
-        host.Frames(1);
-        Assert.Equal(view, host.ViewShown());
-        return host;
-    }
+    HeadlessHost Show(string view, string flags) => stage.Start().Set(flags).Show(view).Host;
 
     [Theory]
     [MemberData(nameof(WayCases))]
     public void Each_hotspot_is_on_top_where_it_lies_and_leads_on(string view, string flags, string spot, string to)
     {
-        var host = Show(view, flags);
-        Assert.True(host.Click($"{Play.Stage}/{view}/{spot}"), $"{spot} in {view} is hidden or covered");
-        host.Frames(1);
-        Assert.Equal(to, host.ViewShown());
-        Assert.Empty(host.Log.Errors);
+        stage.Start().Set(flags).Show(view).Click(spot).At(to);
+        Assert.Empty(stage.Host.Log.Errors);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsC;
+namespace SeasideVilla.Tests.Content.ConsoleTerraceBar;
 
 /// <summary>
 /// The console, terrace and bar views as drawn: each lock opens with the answer its clue gives when the clue
@@ -69,8 +69,7 @@ public class ConsoleTerraceBarViewsTests
         Assert.Contains(shelf, n => PictureName(n) == "plate-round");
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, plates.Select(p => p.fruits).OrderBy(n => n));
 
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Enter(host, "pn2_2");
         foreach (var (plate, _) in plates.OrderBy(p => p.fruits))
         {
@@ -92,8 +91,7 @@ public class ConsoleTerraceBarViewsTests
             .OrderBy(n => n.Name).Select(n => (int)n.Rotation).ToArray();
         Assert.Equal(3, row.Length);
 
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Global.instance.po8 = true;
         Enter(host, "me2_2");
         for (int d = 0; d < 3; d++)
@@ -121,8 +119,7 @@ public class ConsoleTerraceBarViewsTests
         var yume = Walk(Root("sa4")).Where(n => n.Name.StartsWith("yume")).Select(n => n.Name).ToArray();
         Assert.Equal(new[] { "yume1", "yume2", "yume3", "yume4", "yume5" }, yume);
 
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Global.instance.ta5 = true;
         Give(host, 4);
         Enter(host, "me1_3");
@@ -161,8 +158,7 @@ public class ConsoleTerraceBarViewsTests
     [InlineData("pn2_1", "item5", 5)]
     public void A_pickup_is_taken_where_it_lies_and_is_gone_on_the_next_visit(string view, string pickup, int item)
     {
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Enter(host, view);
         host.PickUp(pickup);
         Assert.Equal("got", Global.instance.status[item]);
@@ -173,8 +169,7 @@ public class ConsoleTerraceBarViewsTests
     [Fact]
     public void The_reel_hauls_the_trunk_in_and_leads_back_to_the_open_floor()
     {
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Enter(host, "me3_2");
         Assert.Null(host.TryFind(InView(host, "back")));
         host.Tap(InView(host, "float"));
@@ -189,8 +184,7 @@ public class ConsoleTerraceBarViewsTests
     [Fact]
     public void The_photo_card_covers_the_console_until_it_is_closed()
     {
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Enter(host, "me1");
         Assert.False(host.Shown(InView(host, "frame_up")));
         host.Tap(InView(host, "stand"));
@@ -210,8 +204,7 @@ public class ConsoleTerraceBarViewsTests
     [Fact]
     public void The_knife_cuts_a_lemon_and_the_slices_come_into_the_bar()
     {
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Give(host, 9);
         Enter(host, "pn2_4");
         Select(host, 9);
@@ -231,8 +224,7 @@ public class ConsoleTerraceBarViewsTests
     [Fact]
     public void The_dream_starts_on_the_sunset_and_ends_on_the_rail_with_all_five_pictures()
     {
-        using var villa = new Villa();
-        var host = villa.Play();
+        var host = Stage.Real().Start().Host;
         Enter(host, "sa4");
         Assert.True(host.Shown(InView(host, "drink")));
         Assert.False(host.Shown(InView(host, "black")));

@@ -1,34 +1,8 @@
 using System.Numerics;
 using SeasideVilla.Engine;
-using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsB;
-
-/// <summary>The game's real content in a throw-away folder, with stand-ins for the views other rooms draw.</summary>
-public sealed class BedroomContent : IDisposable
-{
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "sv-bedroom-" + Guid.NewGuid().ToString("N"));
-
-    public BedroomContent()
-    {
-        var real = ResourceStore.LocateContent();
-        foreach (var file in Directory.EnumerateFiles(real, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(Root, Path.GetRelativePath(real, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-        // views beyond the bedroom and the sofa side that these views lead to
-        foreach (var to in new[] { "me2_3", "room4", "room5" })
-        {
-            var f = Path.Combine(Root, "gameScenes", to + ".yaml");
-            if (!File.Exists(f)) File.WriteAllText(f, $"name: {to}\nrect: [0, 0, 1080, 1080]\ncomponents:\n  - MoveMethod\n");
-        }
-    }
-
-    public void Dispose() { try { Directory.Delete(Root, true); } catch { } }
-}
+namespace SeasideVilla.Tests.Content.BedroomAndSofa;
 
 /// <summary>
 /// The bedroom's close views (wo*) and the sofa side's (vi*) played as the player does: every hotspot and
@@ -36,38 +10,22 @@ public sealed class BedroomContent : IDisposable
 /// its clue gives, with its elements showing the faces, colours and positions the player sets; pickups go
 /// into the bar and leave the view.
 /// </summary>
-public sealed class BedroomAndSofaViewsTests : IClassFixture<BedroomContent>
+public sealed class BedroomAndSofaViewsTests : IDisposable
 {
-    readonly BedroomContent content;
-    public BedroomAndSofaViewsTests(BedroomContent content) { this.content = content; }
+    // views beyond the bedroom and the sofa side that these views lead to
+    readonly Stage stage = Stage.Copy().Stub("me2_3", "room4", "room5");
+
+    public void Dispose() => stage.Dispose();
 
     static Global G => Global.instance;
 
-    HeadlessHost Show(string view, Action<Global> setUp = null)
-    {
-        var host = new HeadlessHost(GameTypes.Create(), content.Root, PreferenceStore.InMemory(new Log()), new HeadlessDevice { Language = "en" });
-        Assert.True(host.LoadScene("Game"), string.Join("\n", host.Log.Errors));
-        host.Frames(1);
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
-        setUp?.Invoke(G);
-        host.GoTo(view);
-        host.Frames(1);
-        Assert.Equal(view, host.ViewShown());
-        host.Audio.Effects.Clear();
-        return host;
-    }
+    HeadlessHost Show(string view, Action<Global> setUp = null) => stage.Start().Set(setUp).Show(view).Host;
 
     static string In(HeadlessHost host, string child) => $"{Play.Stage}/{host.ViewShown()}/{child}";
 
     static void TapTimes(HeadlessHost host, string child, int times)
     {
         for (int i = 0; i < times; i++) host.Tap(In(host, child));
-    }
-
-    static void Flags(Global g, string flags)
-    {
-        foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(Global).GetField(flag)!.SetValue(g, true);
     }
 
     /// <summary>Puts an item in the bar without a close-up and selects it by tapping its slot.</summary>
@@ -113,11 +71,8 @@ public sealed class BedroomAndSofaViewsTests : IClassFixture<BedroomContent>
     [MemberData(nameof(WayCases))]
     public void Each_hotspot_and_back_button_is_on_top_where_it_lies_and_leads_on(string view, string flags, string spot, string to)
     {
-        var host = Show(view, g => Flags(g, flags));
-        Assert.True(host.Click(In(host, spot)), $"{spot} in {view} is hidden or covered");
-        host.Frames(1);
-        Assert.Equal(to, host.ViewShown());
-        Assert.Empty(host.Log.Errors);
+        stage.Start().Set(flags).Show(view).Click(spot).At(to);
+        Assert.Empty(stage.Host.Log.Errors);
     }
 
     [Fact]
@@ -383,7 +338,7 @@ public sealed class BedroomAndSofaViewsTests : IClassFixture<BedroomContent>
     [InlineData("vi4_1", "item1", 1, "")]
     public void A_pickup_goes_into_the_bar_and_stays_gone_from_its_view(string view, string pickup, int item, string flags)
     {
-        var host = Show(view, g => Flags(g, flags));
+        var host = stage.Start().Set(flags).Show(view).Host;
         host.Tap(In(host, pickup));
         host.Frames(1);
         Assert.Equal("got", G.status[item]);
@@ -415,7 +370,7 @@ public sealed class BedroomAndSofaViewsTests : IClassFixture<BedroomContent>
     {
         foreach (var (view, flags) in new[] { ("vi1", ""), ("vi2_4", "ta1") })
         {
-            var host = Show(view, g => Flags(g, flags));
+            var host = stage.Start().Set(flags).Show(view).Host;
             host.Tap(In(host, "bed"));
             host.Frames(1);
             Assert.Equal(view, host.ViewShown());

@@ -1,6 +1,6 @@
 using SeasideVilla.Tests.Engine;
 
-namespace SeasideVilla.Tests.Content.ViewsD;
+namespace SeasideVilla.Tests.Content;
 
 /// <summary>The shared parts are named with hyphens (floor-hatch-large); such names load, a name with its extension does not.</summary>
 public class PartNameTests

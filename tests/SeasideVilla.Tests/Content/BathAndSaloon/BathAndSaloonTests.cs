@@ -1,7 +1,7 @@
 using SeasideVilla.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsE;
+namespace SeasideVilla.Tests.Content.BathAndSaloon;
 
 /// <summary>
 /// The shower room, the bath, the washbasin and the ship's saloon as the player meets them: every hotspot,
@@ -11,26 +11,14 @@ namespace SeasideVilla.Tests.Content.ViewsE;
 /// </summary>
 public sealed class BathAndSaloonTests : IDisposable
 {
-    readonly Villa villa = new();
+    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
 
-    public BathAndSaloonTests()
-    {
-        foreach (var (_, _, _, to) in Ways)
-            if (!File.Exists(Path.Combine(villa.Root, "gameScenes", to + ".yaml"))) villa.View(to);
-    }
-
-    public void Dispose() => villa.Dispose();
+    public void Dispose() => stage.Dispose();
 
     HeadlessHost At(string view, string flags = "")
     {
-        var host = villa.Play();
-        foreach (var f in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(Global).GetField(f)!.SetValue(Global.instance, true);
-        host.GoTo(view);
-        host.Frames(1); // the view's first frame, before the player can reach it
-        Assert.Equal(view, host.ViewShown());
+        var host = stage.Start().Set(flags).Show(view).Host; // the view's first frame, before the player can reach it
         Assert.Empty(host.Log.Errors);
-        host.Audio.Effects.Clear();
         return host;
     }
 

@@ -2,7 +2,7 @@ using SeasideVilla.Engine;
 using SeasideVilla.Tests.Engine;
 using SeasideVilla.Tests.Game.Core;
 
-namespace SeasideVilla.Tests.Content.ViewsD;
+namespace SeasideVilla.Tests.Content.BeachAndHatch;
 
 /// <summary>
 /// The floor hatch, the sill container, the gate, the boathouse, the pier and the ship, played through their
@@ -13,28 +13,21 @@ public class BeachAndHatchViewTests
     /// <summary>The game scene over the real content, standing in the given view.</summary>
     sealed class Beach : IDisposable
     {
-        readonly Villa villa = new();
-        public HeadlessHost Host { get; }
+        readonly Stage stage = Stage.Copy();
+        public HeadlessHost Host => stage.Host;
         public Global G => Global.instance;
 
         public Beach(string view)
         {
             // buttons and cards drawn by other groups; the content check reports them if they never land
             foreach (var part in new[] { "enter-button", "closeup-window", "close-button" })
-                if (!File.Exists(Path.Combine(villa.Root, $"pictures/parts/{part}.svg")))
-                    villa.File($"pictures/parts/{part}.svg", TempContent.Svg);
+                if (!stage.Has($"pictures/parts/{part}.svg")) stage.File($"pictures/parts/{part}.svg", TempContent.Svg);
             // the saloon is another group's view; a plain one stands in until it lands
-            if (!File.Exists(Path.Combine(villa.Root, "gameScenes/h4.yaml"))) villa.View("h4");
-            Host = villa.Play();
+            stage.Stub("h4").Start();
             Enter(view);
         }
 
-        public void Enter(string view)
-        {
-            Host.GoTo(view);
-            Host.Frames(1);
-            Host.Audio.Effects.Clear();
-        }
+        public void Enter(string view) => stage.Show(view);
 
         public string View => Host.ViewShown();
         string PathOf(string child) => $"{Play.Stage}/{View}/{child}";
@@ -64,7 +57,7 @@ public class BeachAndHatchViewTests
 
         public void Select(int item) => Host.Tap(Play.Slot(Array.IndexOf(G.positions, item)));
 
-        public void Dispose() => villa.Dispose();
+        public void Dispose() => stage.Dispose();
     }
 
     [Fact]
