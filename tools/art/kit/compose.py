@@ -105,11 +105,39 @@ def _numbers(text):
     return [float(v) for v in re.findall(r"-?[\d.]+", text)]
 
 
+# the shared parts a player walks by: the back button and the turn arrows are not part of the picture
+NAVIGATION = ("shared/back", "shared/turn-left", "shared/turn-right")
+
+
+def _template(path):
+    with open(os.path.join(CONTENT, path + ".yaml"), encoding="utf-8") as fh:
+        return _nodes(fh.read().splitlines())
+
+
+def _expand(nodes):
+    """Shared parts placed in the view (a dial drawn once, placed four times) written out where they stand:
+    the part's own fields under the placement's, its children under the placement."""
+    out, moved = [], []   # moved[i]: where the template's object i now stands in out
+    for n in nodes:
+        parent = moved[n["parent"]] if n["parent"] >= 0 else -1
+        inst = n.get("instance")
+        if inst is None or inst in NAVIGATION:
+            out.append(dict(n, parent=parent))
+            moved.append(len(out) - 1)
+            continue
+        part = _template(inst)
+        out.append({**part[0], **{k: v for k, v in n.items() if k not in ("instance", "parent")}, "parent": parent})
+        at = base = len(out) - 1
+        moved.append(at)
+        for c in part[1:]:
+            out.append(dict(c, parent=at if c["parent"] == 0 else base + c["parent"]))
+    return out
+
+
 def view(name, show=(), hide=()):
     """The view's pictures as the template lays them out, in a 1080 x 1080 frame; children named in show are
     drawn though the template hides them (an overlay), those in hide are left out (a pickup already taken)."""
-    with open(os.path.join(CONTENT, "gameScenes", name + ".yaml"), encoding="utf-8") as fh:
-        nodes = _nodes(fh.read().splitlines())
+    nodes = _expand(_template("gameScenes/" + name))
     out = {}
 
     def shown(i):
