@@ -234,7 +234,7 @@ public sealed partial class DesktopHost : IDisposable
     void ToFront()
     {
         window.BringToFront();
-        Runtime.Notice("シーサイド・ヴィラはもう起動しています。", "Seaside Villa is already running: here it is.");
+        Notice.Post(Runtime, "シーサイド・ヴィラはもう起動しています。", "Seaside Villa is already running: here it is.");
         Log.Info("another start of the game found this one running: the window is brought to the front");
     }
 

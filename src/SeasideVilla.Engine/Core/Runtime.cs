@@ -321,16 +321,6 @@ public sealed partial class Runtime
         Settings.Save();
     }
 
-    // ---------- a word from the host ----------
-
-    (string Japanese, string English)? notice;
-
-    /// <summary>A short message from the host for the player (the game shows it in its notice strip), in both languages.</summary>
-    public void Notice(string japanese, string english) { notice = (japanese, english); MarkDirty(); }
-
-    /// <summary>The host's message not shown yet, once; null when there is none.</summary>
-    public (string Japanese, string English)? TakeNotice() { var n = notice; notice = null; return n; }
-
     // ---------- redraw bookkeeping ----------
 
     public void MarkDirty() => dirty = true;

@@ -4,17 +4,24 @@ namespace SeasideVilla;
 
 /// <summary>
 /// A short note at the top of the screen, in the current language, that goes by itself after a few seconds:
-/// what a key of the window did (a screenshot saved). It lies above every scene and takes no input.
+/// what a key of the window did (a screenshot saved), what the log alone would otherwise say (a save that
+/// failed), or a word from the host (another start found the game running). It lies above every scene and
+/// takes no input.
 /// </summary>
 public class Notice : Behaviour
 {
     public const string TemplatePath = "windows/Notice";
 
     public Text text;
+    /// <summary>The camera drawn beside a screenshot's note.</summary>
+    public GameObject camera;
     public float seconds = 2.5f;
 
-    /// <summary>Shows a note, in place of one still shown. Null when the note's template cannot be made.</summary>
-    public static Notice Post(Runtime runtime, string jpn, string eng)
+    /// <summary>
+    /// Shows a note, in place of one still shown, for its usual time or the seconds given, with the camera
+    /// beside it when it is about a screenshot. Null when the note's template cannot be made.
+    /// </summary>
+    public static Notice Post(Runtime runtime, string jpn, string eng, float? seconds = null, bool screenshot = false)
     {
         var note = runtime.FindObject("Notice")?.GetComponent<Notice>();
         if (note == null)
@@ -26,15 +33,16 @@ public class Notice : Behaviour
             DontDestroyOnLoad(note.gameObject);
         }
         bool japanese = Global.instance?.jpn ?? runtime.Device?.Language == "ja";
-        note.Show(japanese ? jpn : eng);
+        note.camera?.SetActive(screenshot);
+        note.Show(japanese ? jpn : eng, seconds ?? note.seconds);
         return note;
     }
 
-    void Show(string line)
+    void Show(string line, float forSeconds)
     {
         if (text != null) text.text = line;
         CancelInvoke();
-        Invoke(nameof(Close), seconds);
+        Invoke(nameof(Close), forSeconds);
         Runtime.MarkDirty();
     }
 

@@ -69,9 +69,9 @@ public sealed class SingleInstanceTests : IDisposable
                 // a second start on the same folder, while this one runs
                 Assert.Equal(0, DesktopHost.OpenAndRun(options));
             }
-            if (frame > 60 && shown == null && h.Runtime.FindPath("Canvas/StoreNotice/strip") is { ActiveInHierarchy: true } strip)
+            if (frame > 60 && shown == null && h.Runtime.FindPath("Notice") is { ActiveInHierarchy: true } note)
             {
-                shown = strip.Find("text").GetComponent<SeasideVilla.Engine.Text>().text;
+                shown = note.Find("Text").GetComponent<SeasideVilla.Engine.Text>().text;
                 h.RequestQuit();
             }
         });

@@ -9,7 +9,7 @@ public sealed class StoreNoticeTests : IDisposable
     readonly string dir = Path.Combine(Path.GetTempPath(), "sv-notice-" + Guid.NewGuid().ToString("N"));
     string Data => Path.Combine(dir, "data");
     string Prefs => Path.Combine(Data, "prefs.txt");
-    const string Strip = "Canvas/StoreNotice/strip";
+    const string Strip = "Notice";
 
     public StoreNoticeTests() => Directory.CreateDirectory(dir);
     public void Dispose() { try { Directory.Delete(dir, true); } catch { } }
@@ -33,7 +33,7 @@ public sealed class StoreNoticeTests : IDisposable
 
         Assert.True(store.SaveFailing);
         Assert.True(host.Shown(Strip));
-        Assert.Contains(words, host.TextOf(Strip + "/text"));
+        Assert.Contains(words, host.TextOf(Strip + "/Text"));
         host.Advance(10);
         Assert.False(host.Shown(Strip));
         Save(host);
@@ -60,7 +60,7 @@ public sealed class StoreNoticeTests : IDisposable
         var host = shell.AtTitle(prefs: new PreferenceStore(Prefs, new Log()));
 
         Assert.True(host.Shown(Strip));
-        Assert.Contains("damaged", host.TextOf(Strip + "/text"));
+        Assert.Contains("damaged", host.TextOf(Strip + "/Text"));
         Assert.True(host.Click("Canvas/StartBtn"), "the notice must not take the title's clicks");
     }
 
