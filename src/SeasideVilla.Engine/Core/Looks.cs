@@ -6,7 +6,7 @@ namespace SeasideVilla.Engine;
 /// Short changes of how objects are drawn that leave the objects themselves alone: a button held down, or
 /// just clicked, shows its pressed look; a shaken object swings to and fro; a blinking one flashes a colour.
 /// Drawing only: clicks still go where the objects really are. The drawer asks for each object's
-/// <see cref="Offset"/>, <see cref="Tint"/> and <see cref="Picture"/>.
+/// <see cref="Offset"/>, <see cref="Grow"/>, <see cref="Tint"/> and <see cref="Picture"/>.
 /// </summary>
 public sealed class Looks
 {
@@ -74,10 +74,29 @@ public sealed class Looks
         foreach (var m in running)
         {
             if (m.Target != o || !m.IsShake) continue;
-            float k = m.Elapsed / m.Duration;
-            off.X += m.Distance * (1 - k) * MathF.Sin(k * 3 * 2 * MathF.PI);
+            off.X += ShakeAt(m);
         }
         return off;
+    }
+
+    /// <summary>
+    /// How much larger than its size the object is drawn now, about its centre. A shaken object grows by as much
+    /// as it swings, so its drawing always covers its own place: a lock view that shakes never shows the stage
+    /// behind it at an edge.
+    /// </summary>
+    public float Grow(GameObject o)
+    {
+        if (running.Count == 0 || o.Size.X <= 0) return 1;
+        float dx = 0;
+        foreach (var m in running)
+            if (m.Target == o && m.IsShake) dx += ShakeAt(m);
+        return 1 + 2 * MathF.Abs(dx) / o.Size.X;
+    }
+
+    static float ShakeAt(Motion m)
+    {
+        float k = m.Elapsed / m.Duration;
+        return m.Distance * (1 - k) * MathF.Sin(k * 3 * 2 * MathF.PI);
     }
 
     /// <summary>The tint over the object's drawing now; white when none.</summary>

@@ -24,7 +24,7 @@ public static class SceneDrawer
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<TextScale>() != null) textScale = playerScale;
-        var t = parent * Transform2D.FromPlacement(o.LocalPosition + looks.Offset(o), o.Size, o.LocalScale, o.LocalRotation);
+        var t = parent * Transform2D.FromPlacement(o.LocalPosition + looks.Offset(o), o.Size, o.LocalScale * looks.Grow(o), o.LocalRotation);
         var tint = parentTint * looks.Tint(o);
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)

@@ -26,7 +26,10 @@ public abstract class CueLook : Component
     public abstract void Play();
 }
 
-/// <summary>On its cue the object (and everything on it) swings left and right a few times, dying away.</summary>
+/// <summary>
+/// On its cue the object (and everything on it) swings left and right a few times, dying away; it is drawn a
+/// little larger as it swings, so its edges never open onto what lies behind it.
+/// </summary>
 public sealed class Shake : CueLook
 {
     /// <summary>The widest swing, in the parent's units.</summary>

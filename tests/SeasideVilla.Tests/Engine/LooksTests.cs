@@ -154,7 +154,11 @@ public class LooksTests
         {
             host.Frames(1);
             var plate = Drawn(host, "stage/lock/plate");
-            xs.Add(At(plate).X);
+            var (topLeft, bottomRight) = (At(plate), Vector2.Transform(plate.Size, plate.Transform));
+            xs.Add((topLeft.X + bottomRight.X) / 2 - 450);
+            // it grows as it swings, so what lies behind the view never shows at an edge
+            Assert.True(topLeft.X <= 0.01f && topLeft.Y <= 0.01f && bottomRight.X >= 899.99f && bottomRight.Y >= 899.99f,
+                $"frame {i}: the plate is drawn from {topLeft} to {bottomRight}, leaving part of its place open");
             red |= plate.Color.g < 0.5f && plate.Color.r > 0.9f;
             Assert.Equal(rest.Item2, Drawn(host, "stage/other/plate"));
         }
