@@ -144,4 +144,33 @@ public class HintListTests
         host.Tap(Button(1));
         Assert.True(host.Shown(Offer));
     }
+    [Fact]
+    public void Each_button_names_its_hint_in_both_languages_and_an_opened_hint_shows_as_read()
+    {
+        using var shell = new Shell.Shell();
+        var host = shell.InGame();
+        Reach("po4, got 3, po5, po2, po8, po9, po7, ta1, po14, got 13, got 14, used 17, got 19, used 15, used 16");
+        string Face(int n) => host.Find(Button(n)).GetComponent<SeasideVilla.Engine.Image>().sprite.Path;
+        string[] Titles() => Enumerable.Range(1, 20).Select(n => host.TextOf(Button(n) + "/title")).ToArray();
+
+        host.OpenList();
+        var english = Titles();
+        Assert.All(english, t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        Assert.Equal(20, english.Distinct().Count());     // hints 13 and 14 say the same: the titles tell them apart
+        Assert.Equal(new[] { "shell/hint_button" }, new[] { 1, 2, 13 }.Select(Face).Distinct());
+
+        host.Tap(Button(2));
+        host.Tap(TurnDown);                                 // an offer turned down is not a hint read
+        Global.instance.hi13 = true;                        // a hint whose ad was watched
+        host.OpenList();
+        Assert.Equal(new[] { "shell/hint_button", "shell/hint_button", "shell/hint_button_read" }, new[] { 1, 2, 13 }.Select(Face));
+
+        host.Tap($"{List}/panel/close");
+        Global.instance.jpn = true;
+        host.OpenList();
+        host.Frames(1);
+        var japanese = Titles();
+        Assert.Equal(20, japanese.Distinct().Count());
+        Assert.Empty(japanese.Intersect(english));
+    }
 }
