@@ -25,6 +25,9 @@ public abstract class Behaviour : Component
     /// <summary>Drops every delayed call still pending on this behaviour.</summary>
     public void CancelInvoke() => Runtime?.Scheduler.CancelAll(this);
 
+    /// <summary>Moves every delayed call still pending on this behaviour later by some seconds (a sequence that waits).</summary>
+    public void PostponeInvokes(float seconds) => Runtime?.Scheduler.Postpone(this, seconds);
+
     public bool IsInvoking() => Runtime != null && Runtime.Scheduler.HasPending(this);
 
     /// <summary>Destroys a scene object (and everything below it) at once.</summary>

@@ -35,6 +35,13 @@ public sealed class Scheduler
         foreach (var c in calls) if (c.Target == target) c.Dead = true;
     }
 
+    /// <summary>Moves every pending call of the behaviour later by the seconds given.</summary>
+    internal void Postpone(Behaviour target, double seconds)
+    {
+        if (seconds <= 0) return;
+        foreach (var c in calls) if (c.Target == target && !c.Dead) c.Due += seconds;
+    }
+
     internal bool HasPending(Behaviour target) => calls.Any(c => c.Target == target && !c.Dead);
 
     internal void DropDestroyed() => calls.RemoveAll(c => c.Dead || c.Target.IsDestroyed);

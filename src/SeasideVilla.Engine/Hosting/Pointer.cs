@@ -21,6 +21,23 @@ public sealed class Pointer
         runtime.AllObjects().Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is { interactable: true, onClick: not null })
             .Where(o => HitTest(runtime, o.WorldCentre()) == o).ToList();
 
+    /// <summary>
+    /// Whether something drawn above the object and taking clicks lies over its centre: a window opened over a
+    /// view. What the object holds, and what lies beneath it, do not count.
+    /// </summary>
+    public static bool Covered(Runtime runtime, GameObject o)
+    {
+        var hit = HitTest(runtime, o.WorldCentre());
+        if (hit == null) return false;
+        for (var p = hit; p != null; p = p.Parent) if (p == o) return false;
+        foreach (var x in runtime.AllObjects())
+        {
+            if (x == o) return true;     // the object comes first in drawing order: the hit is above it
+            if (x == hit) return false;
+        }
+        return false;
+    }
+
     /// <summary>The topmost shown object under a point that takes clicks (button, slider or a picture that blocks), or null.</summary>
     public static GameObject HitTest(Runtime runtime, Vector2 p)
     {

@@ -5,7 +5,9 @@ namespace SeasideVilla;
 /// <summary>
 /// The drink and the dream on the terrace lounger: the player drinks the tropical juice (first visit only),
 /// falls asleep, five dream pictures appear one after another on a white panel, and the game moves on to
-/// "sa1". Each step calls the next one later on this object, so leaving the view drops the rest.
+/// "sa1". Each step calls the next one later on this object, so leaving the view drops the rest. The dream is
+/// the clue for the TV's remote: while a window covers it (an item's close-up, the hint list, the settings)
+/// it waits, so every picture is seen for its full time.
 /// </summary>
 [EndsIn(nameof(MoveMethod.GotoSa1))]
 public class ChangeObject : Behaviour
@@ -41,6 +43,11 @@ public class ChangeObject : Behaviour
             message.OnView(MessageTime, "また眠くなってきた…", "I'm getting sleepy again...");
             Invoke(nameof(Yume1), Pause);
         }
+    }
+
+    public override void Update(float dt)
+    {
+        if (Pointer.Covered(Runtime, GameObject)) PostponeInvokes(dt);
     }
 
     public void Drink()

@@ -175,4 +175,27 @@ public class DreamTests
         Assert.Equal(drunk, villa.G.ta5);
         Assert.Equal(0, villa.Host.Runtime.Scheduler.PendingCount);
     }
+    [Theory]
+    [InlineData("Canvas/HintButton")]
+    [InlineData("Canvas/SettingsButton")]
+    public void A_window_opened_over_the_dream_holds_it_until_closed_so_no_picture_is_missed(string opener)
+    {
+        using var villa = Stage.Real().Start().Set(g => g.status[20] = "used").Show("sa4");
+        villa.Advance(6);                               // the first dream picture is up, the second due at 7.5 s
+        Assert.True(villa.Host.Shown(villa.In("yume1")));
+        villa.Click(opener).Advance(30);
+        Assert.Equal("sa4", villa.View);
+        Assert.False(villa.Host.Shown(villa.In("yume2")), "the dream went on behind the window");
+
+        Assert.True(villa.Host.Press("escape"));
+        villa.Advance(1.4);
+        Assert.False(villa.Host.Shown(villa.In("yume2")));
+        villa.Advance(0.2);
+        Assert.True(villa.Host.Shown(villa.In("yume2")));
+        villa.Advance(11.2);                            // the last picture came at 15 s of dream time, the move at 19 s
+        Assert.True(villa.Host.Shown(villa.In("yume5")));
+        Assert.Equal("sa4", villa.View);
+        villa.Advance(0.3);
+        Assert.Equal("sa1", villa.View);
+    }
 }
