@@ -19,9 +19,13 @@ public class Message : Behaviour
         Invoke(nameof(OnClose), secound);
     }
 
+    /// <summary>How many messages have been shown so far (a caller can tell whether an action said anything).</summary>
+    public int Said { get; private set; }
+
     /// <summary>Shows a message that stays until the window is closed.</summary>
     public void OnView2(string jpn, string eng)
     {
+        Said++;
         if (messageText != null) messageText.text = Global.instance.jpn ? jpn : eng;
         message?.SetActive(true);
     }

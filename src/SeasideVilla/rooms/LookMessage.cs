@@ -7,7 +7,9 @@ namespace SeasideVilla;
 /// few seconds. Where the thing also takes an item or does something of its own, <see cref="use"/> names that
 /// operation ("Room1.OnUseItem15", on this object or one above it): it runs when an item is held, or at every
 /// click with <see cref="alwaysUse"/>; the look is then said only while <see cref="lookWhen"/> holds (the words
-/// of <see cref="StatePicture"/>), so that a place that has opened stops describing itself as shut.
+/// of <see cref="StatePicture"/>), so that a place that has opened stops describing itself as shut. An item
+/// tried here that nothing answers (no sound but the dull one, no message, the item still held, the same view)
+/// gets a short "that doesn't work here".
 /// </summary>
 public class LookMessage : Behaviour
 {
@@ -18,15 +20,40 @@ public class LookMessage : Behaviour
     public bool alwaysUse;
     public string lookWhen = "";
 
+    public const string NoUseJpn = "ここでは使えないようだ。";
+    public const string NoUseEng = "That doesn't work here.";
+
     public void OnLook()
     {
-        var held = Find("Item")?.GetComponent<Item>()?.selected ?? -1;
+        var item = Find("Item")?.GetComponent<Item>();
+        var held = item?.selected ?? -1;
+        bool answered = false;
         if (use.Length > 0 && (alwaysUse || held != -1))
         {
-            CallUse();
-            if (held != -1) return;
+            var view = Global.instance.presentScene;
+            answered = Watched(() => CallUse());
+            if (GameObject.IsDestroyed || Global.instance.presentScene != view) return;
+            answered |= item?.selected != held;
+        }
+        if (held != -1)
+        {
+            if (!answered && message != null) message.OnView(2f, NoUseJpn, NoUseEng);
+            return;
         }
         if (message != null && StatePicture.Holds(lookWhen)) message.OnView(2.5f, jpn, eng);
+    }
+
+    /// <summary>Runs the use and tells whether the player was answered: a sound other than the dull "nothing", or a message.</summary>
+    bool Watched(Action run)
+    {
+        bool heard = false;
+        void Asked(int n) { if (n != Se.Nothing) heard = true; }
+        var audio = AudioManager.instance;
+        var said = message?.Said ?? 0;
+        if (audio != null) audio.Asked += Asked;
+        try { run(); }
+        finally { if (audio != null) audio.Asked -= Asked; }
+        return heard || (message?.Said ?? 0) != said;
     }
 
     void CallUse()
