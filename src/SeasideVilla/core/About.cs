@@ -4,7 +4,7 @@ namespace SeasideVilla;
 
 /// <summary>
 /// The close-up of one item: its name in the current language, the drink's decorations, and the two
-/// combinations of the game (the tropical juice, and items 14 with 17).
+/// combinations of the game (the tropical juice, and items 14 with 17), each made from either side.
 /// </summary>
 public class About : Behaviour
 {
@@ -53,30 +53,42 @@ public class About : Behaviour
     /// <summary>Adds the selected ingredient (6, 7 or 8) to the drink; the last one makes the tropical juice.</summary>
     public void OnToropical()
     {
-        bool complete;
-        switch (item.selected)
+        var n = item.selected;
+        switch (n)
         {
-            case 6:
-                sutoro?.SetActive(true);
-                item.OnUse(6);
-                complete = Used(7) && Used(8);
-                break;
-            case 8:
-                lemon?.SetActive(true);
-                vioret?.SetActive(true);
-                item.OnChangeIconImage(5, "icon5a");
-                item.OnUse(8);
-                complete = Used(7) && Used(6);
-                break;
-            case 7:
-                purumeria?.SetActive(true);
-                item.OnUse(7);
-                complete = Used(6) && Used(8);
-                break;
-            default:
-                return;
+            case 6: sutoro?.SetActive(true); break;
+            case 8: lemon?.SetActive(true); vioret?.SetActive(true); break;
+            case 7: purumeria?.SetActive(true); break;
+            default: return;
         }
-        if (!complete) return;
+        if (IntoDrink(n)) CompleteDrink();
+    }
+
+    /// <summary>
+    /// The same from the ingredient's side: with the drink (5) selected, a tap on this ingredient's close-up puts
+    /// the ingredient in; the drink's close-up then shows it, or the last one makes the tropical juice.
+    /// </summary>
+    public void OnIntoDrink(int ingredient)
+    {
+        if (item.selected != 5 || ingredient is not (6 or 7 or 8)) return;
+        if (IntoDrink(ingredient)) CompleteDrink();
+        else
+        {
+            Destroy(gameObject);
+            item.OnView(5);
+        }
+    }
+
+    /// <summary>Uses up one ingredient; true when the drink then has all three.</summary>
+    bool IntoDrink(int n)
+    {
+        if (n == 8) item.OnChangeIconImage(5, "icon5a");
+        item.OnUse(n);
+        return Used(6) && Used(7) && Used(8);
+    }
+
+    void CompleteDrink()
+    {
         item.OnUse(5);
         item.OnDeselect();
         Destroy(gameObject);
@@ -87,6 +99,18 @@ public class About : Behaviour
     public void OnUseItem14()
     {
         if (item.selected != 14) return;
+        RodAndHook();
+    }
+
+    /// <summary>The same from the rod's side: its close-up tapped with the hook (17) selected.</summary>
+    public void OnUseItem17()
+    {
+        if (item.selected != 17) return;
+        RodAndHook();
+    }
+
+    void RodAndHook()
+    {
         // both parts leave the bar before the result is taken, so a full bar has room for it
         item.OnUse(14);
         item.OnUse(17);

@@ -86,10 +86,11 @@ public class ItemArtTests
         host.Tap($"{Play.Stage}/room1/get2_14");
         host.Tap($"{Play.Stage}/room1/get2_17");
 
-        // the rod's own close-up has nothing to tap
+        // the rod's own close-up, tapped with the rod itself selected, ties nothing on
         host.Tap(Play.Slot(SlotOf(14)));
         host.Tap(Play.Slot(SlotOf(14)));
-        Assert.False(host.Click($"{Play.About}/Item14/AboutBG/picture"));
+        host.Tap($"{Play.About}/Item14/AboutBG/picture");
+        Assert.Equal(("got", "got", ""), (Global.instance.status[14], Global.instance.status[17], Global.instance.status[19]));
         host.CloseCloseUp();
 
         host.Tap(Play.Slot(SlotOf(17)));

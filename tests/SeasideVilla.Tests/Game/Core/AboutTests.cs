@@ -84,6 +84,33 @@ public class AboutTests
     }
 
     [Fact]
+    public void An_ingredient_goes_into_the_juice_from_its_own_close_up_too()
+    {
+        using var villa = new Villa();
+        var host = GatherTheJuice(villa);
+        void FromItsSide(int ingredient)
+        {
+            OpenCloseUpOf(host, ingredient);
+            host.Tap(Play.Slot(SlotOf(5)));
+            host.Tap(Play.About + $"/Item{ingredient}/AboutBG/picture");
+        }
+
+        FromItsSide(6);
+        Assert.Equal(new[] { "Item5" }, host.CloseUps());               // the drink shows what went in
+        Assert.Equal(new[] { "straw" }, DecorationsShown(host));
+        Assert.Equal(("used", -1), (Global.instance.status[6], host.Bar_().selected));
+
+        host.Tap(Play.Slot(SlotOf(8)));                                 // one the usual way between
+        host.Tap(Drink);
+        FromItsSide(7);
+
+        Assert.All(new[] { 5, 6, 7, 8 }, n => Assert.Equal("used", Global.instance.status[n]));
+        Assert.Equal("got", Global.instance.status[20]);
+        Assert.Equal(new[] { "Item20" }, host.CloseUps());
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
     public void The_juice_shows_again_what_was_added_and_ignores_anything_else()
     {
         using var villa = new Villa();
@@ -128,21 +155,23 @@ public class AboutTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Items_14_and_17_combine_into_19_even_on_a_full_bar(bool fullBar)
+    [InlineData(17, 14, "About.OnUseItem14", false)]   // the hook's close-up, the rod selected
+    [InlineData(17, 14, "About.OnUseItem14", true)]
+    [InlineData(14, 17, "About.OnUseItem17", false)]   // and the other way round
+    [InlineData(14, 17, "About.OnUseItem17", true)]
+    public void Items_14_and_17_combine_into_19_from_either_side_even_on_a_full_bar(int shown, int selected, string operation, bool fullBar)
     {
         using var villa = new Villa().Shelf();
-        villa.File("about/Item17.yaml", Villa.CloseUp(17, pictureButton: "About.OnUseItem14"));
+        villa.File($"about/Item{shown}.yaml", Villa.CloseUp(shown, pictureButton: operation));
         var host = villa.Play();
         host.Tap($"{Play.Stage}/room1/get2_14");
         host.Tap($"{Play.Stage}/room1/get2_17");
         if (fullBar) foreach (var n in new[] { 0, 1, 2, 3, 4, 5, 6, 7 }) host.Tap($"{Play.Stage}/room1/get2_{n}");
-        OpenCloseUpOf(host, 17);
-        host.Tap(Play.Slot(SlotOf(14)));
+        OpenCloseUpOf(host, shown);
+        host.Tap(Play.Slot(SlotOf(selected)));
         host.Audio.Effects.Clear();
 
-        host.Tap(Play.About + "/Item17/AboutBG/picture");
+        host.Tap(Play.About + $"/Item{shown}/AboutBG/picture");
 
         Assert.Equal(("used", "used", "got"), (Global.instance.status[14], Global.instance.status[17], Global.instance.status[19]));
         Assert.Equal(0, SlotOf(19));
