@@ -29,12 +29,14 @@ def plate(kind):
         s += ell(110, 64, 66, 24, FAB, 0)
         s += high_line('M30,44 C46,28 80,20 110,19', 5)
     elif kind == 'square':
-        outer = 'M48,16 Q40,16 37,24 L10,96 Q8,106 18,106 L202,106 Q212,106 210,96 L183,24 Q180,16 172,16 Z'
-        inner = 'M58,28 L42,88 Q41,94 47,94 L173,94 Q179,94 178,88 L162,28 Q161,24 157,24 L63,24 Q59,24 58,28 Z'
-        s += path('M52,26 L16,112 L208,112 L182,26 Z', SHADOW, 0, op=0.22)
+        # seen from a little higher than the round one and hardly narrower at the back, so its four straight
+        # sides and square corners read as a square, not a trapezoid
+        outer = 'M30,12 Q24,12 23,18 L10,98 Q9,106 18,106 L202,106 Q211,106 210,98 L197,18 Q196,12 190,12 Z'
+        inner = 'M40,24 L30,90 Q29,95 35,95 L185,95 Q191,95 190,90 L180,24 Q179,21 175,21 L45,21 Q41,21 40,24 Z'
+        s += path('M34,22 L16,112 L208,112 L194,22 Z', SHADOW, 0, op=0.22)
         s += path(outer, TEAL, 4) + path(inner, FAB_L, 3)
-        s += path('M66,34 L54,84 L166,84 L154,34 Z', FAB, 0)
-        s += high_line('M46,22 L172,22', 4)
+        s += path('M50,31 L42,85 L178,85 L170,31 Z', FAB, 0)
+        s += high_line('M30,18 L190,18', 4)
     else:  # triangle: apex at the back
         outer = 'M110,8 Q104,8 100,15 L12,96 Q6,106 18,106 L202,106 Q214,106 208,96 L120,15 Q116,8 110,8 Z'
         inner = 'M110,28 L36,94 L184,94 Z'

@@ -38,8 +38,19 @@ def frame_and_bolts(glass=True):
     s += path('M980,120 L980,840 Q980,860 960,860 L920,800 L920,160 Z', WOOD_D, 0, op=0.8)
     s += rect(100, 100, 880, 760, 'none', 20, 6) + rect(160, 160, 760, 640, 'none', 6, 4)
     for bx, by in ((130, 130), (890, 130), (130, 810), (890, 810)):
-        s += circ(bx + 30, by + 30, 28, METAL, 4) + path(f'M{bx + 14},{by + 30} L{bx + 46},{by + 30} M{bx + 30},{by + 14} L{bx + 30},{by + 46}', 'none', 5, METAL_D)
-        s += high_line(f'M{bx + 12},{by + 22} C{bx + 16},{by + 14} {bx + 22},{by + 10} {bx + 28},{by + 8}', 3)
+        s += hex_bolt(bx + 30, by + 30, 30)
+    return s
+
+def hexagon(cx, cy, r, turn=0):
+    import math
+    return ' '.join(f'{cx + r * math.cos(math.radians(60 * i + turn)):.1f},{cy + r * math.sin(math.radians(60 * i + turn)):.1f}' for i in range(6))
+
+def hex_bolt(cx, cy, r):
+    """A hexagon bolt head seen from above, flats and a lit edge: a head a wrench takes, not a screw's slot."""
+    s = f'<polygon points="{hexagon(cx - 3, cy + 4, r)}" fill="#000000" opacity="0.22"/>'
+    s += f'<polygon points="{hexagon(cx, cy, r)}" fill="{METAL}" stroke="{OUT}" stroke-width="4" stroke-linejoin="round"/>'
+    s += f'<polygon points="{hexagon(cx, cy, r * 0.62)}" fill="none" stroke="{METAL_D}" stroke-width="3" stroke-linejoin="round"/>'
+    s += high_line(f'M{cx - r * 0.5:.0f},{cy - r * 0.86:.0f} L{cx + r * 0.5:.0f},{cy - r * 0.86:.0f}', 3)
     return s
 
 write('views/me3/floor-glass-close', 1080, 1080, frame_and_bolts(True))
@@ -55,8 +66,8 @@ def floor_open():
     s += path('M30,130 L50,130 L50,830 L30,830 Z', '#FFFFFF', 0, op=0.5)
     # the four bolts lying by the frame
     for i in range(4):
-        x = 1010; y = 250 + 70 * i
-        s += circ(x, y, 22, METAL, 4) + rect(x - 6, y + 18, 12, 30, '#C5CFD3', 3, 3)
+        x = 1010; y = 230 + 92 * i
+        s += rect(x - 6, y + 16, 12, 32, '#C5CFD3', 3, 3) + hex_bolt(x, y, 22)
     return s
 write('views/me3_1/floor-open-close', 1080, 1080, floor_open())
 
