@@ -19,6 +19,15 @@ public class About : Behaviour
     static Global G => Global.instance;
     static bool Used(int itemNumber) => G.status[itemNumber] == "used";
 
+    /// <summary>The drink's icon once the lemon is in it.</summary>
+    const string LemonDrinkIcon = "icon5a";
+
+    /// <summary>
+    /// The icon an item shows in the bar as the game stands: the drink with the lemon in it is violet, also when
+    /// the bar is rebuilt from a saved game (the decorations of its close-up are derived the same way).
+    /// </summary>
+    public static string IconName(int itemNumber) => itemNumber == 5 && Used(8) ? LemonDrinkIcon : "icon" + itemNumber;
+
     public override void Awake()
     {
         item = Find("Item")?.GetComponent<Item>();
@@ -82,7 +91,7 @@ public class About : Behaviour
     /// <summary>Uses up one ingredient; true when the drink then has all three.</summary>
     bool IntoDrink(int n)
     {
-        if (n == 8) item.OnChangeIconImage(5, "icon5a");
+        if (n == 8) item.OnChangeIconImage(5, LemonDrinkIcon);
         item.OnUse(n);
         return Used(6) && Used(7) && Used(8);
     }

@@ -31,7 +31,7 @@ public class Item : Behaviour
     public Message message;
 
     public const string WrongNumberLine = "アイテム番号が間違っています アイテム番号：";
-    public const string FullBarLine = "インベントリに空きがないため、取得できません アイテム番号：";
+    public const string FullBarLine = "the bar is full, so the item is not taken; item number: ";
     const float FullBarSeconds = 2f;
 
     static Global G => Global.instance;
@@ -82,7 +82,7 @@ public class Item : Behaviour
         for (int n = 0; n < totalIcons; n++)
         {
             if (G.positions[n] == -1) list[n]?.SetActive(false);
-            else SetIcon(n, "icon" + G.positions[n]);
+            else SetIcon(n, About.IconName(G.positions[n]));
         }
     }
 
@@ -131,7 +131,7 @@ public class Item : Behaviour
         }
         G.status[itemNumber] = "got";
         G.positions[slot] = itemNumber;
-        SetIcon(slot, "icon" + itemNumber);
+        SetIcon(slot, About.IconName(itemNumber));
         list[slot]?.SetActive(true);
         return true;
     }
@@ -204,7 +204,7 @@ public class Item : Behaviour
         var template = Runtime.Resources.LoadTemplate("about/Item" + itemNumber);
         if (template == null)
         {
-            Debug.LogError("about/Item" + itemNumber + " : アイテム詳細のプレハブが見つかりません");
+            Debug.LogError("about/Item" + itemNumber + ": no close-up template for this item");
             return;
         }
         about = Runtime.Instantiate(template, place);
@@ -227,7 +227,7 @@ public class Item : Behaviour
     {
         if (images[slot] == null) return;
         var picture = Runtime.Resources.LoadPicture("icons/" + iconName);
-        if (picture == null) Debug.LogError("icons/" + iconName + " : アイコンが見つかりません");
+        if (picture == null) Debug.LogError("icons/" + iconName + ": no such icon");
         images[slot].sprite = picture;
     }
 

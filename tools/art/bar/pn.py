@@ -209,8 +209,9 @@ write('views/pn2_4a/fridge-top', 1080, 1080, fridge_top_cut())
 def lemon_whole():
     # [200,250,680,560]: a big lemon on the board, the knife raised above it, its edge turned down
     s = ell(340, 470, 230, 34, SHADOW, 0, op=0.22) + lemon(340, 380, 150, -6, 6)
-    # the knife drawn on its diagonal, turned to lie level with its edge down, raised over the lemon
-    s += g(fit_item(it.knife, it.KNIFE_BOX, 0, 0, 520, 520, 6, 3.5, prefix='kn'), 'translate(200,-140) rotate(37 260 260)')
+    # the knife drawn on its diagonal, turned to lie level with its edge down, raised over the lemon, the
+    # whole of it inside the picture (tip included)
+    s += g(fit_item(it.knife, it.KNIFE_BOX, 0, 0, 520, 520, 6, 3.5, prefix='kn'), 'translate(60,-140) rotate(37 260 260)')
     return s
 def lemon_half(cx, cy, r, flip, sw=6):
     """A lemon cut in half lying on its side: the yellow skin behind, the cut face toward us with its segments."""

@@ -111,6 +111,23 @@ public class AboutTests
     }
 
     [Fact]
+    public void The_drink_with_the_lemon_in_keeps_its_violet_icon_when_the_game_is_continued()
+    {
+        using var villa = new Villa();
+        var host = GatherTheJuice(villa);
+        var prefs = host.Prefs;
+        OpenCloseUpOf(host, 5);
+        host.Tap(Play.Slot(SlotOf(8)));
+        host.Tap(Drink);
+        host.CloseCloseUp();
+        Assert.Equal("icons/icon5a", host.IconOf(SlotOf(5)));
+
+        var next = villa.Play(prefs, continueGame: true);
+        Assert.Equal("icons/icon5a", next.IconOf(SlotOf(5)));
+        Assert.Equal("icons/icon6", next.IconOf(SlotOf(6)));
+    }
+
+    [Fact]
     public void The_juice_shows_again_what_was_added_and_ignores_anything_else()
     {
         using var villa = new Villa();
