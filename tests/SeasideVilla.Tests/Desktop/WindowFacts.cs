@@ -16,3 +16,13 @@ public sealed class WindowFactAttribute : FactAttribute
     internal static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(p => File.Exists(Path.Combine(p, tool)));
 }
+
+/// <summary>A table of cases in a real window, skipped as <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute(bool needsXdotool = false)
+    {
+        if (SeasideVilla.Desktop.GameWindow.NoDisplayReason() is { } why) Skip = why;
+        else if (needsXdotool && !WindowFactAttribute.OnPath("xdotool")) Skip = "xdotool is not installed";
+    }
+}
