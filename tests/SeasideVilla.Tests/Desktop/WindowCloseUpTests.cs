@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SeasideVilla.Desktop;
 using SeasideVilla.Engine;
@@ -52,12 +51,12 @@ public class WindowCloseUpTests : IDisposable
                     "right click" => $"mousemove --sync {(int)arrow.X} {(int)arrow.Y} click 3",
                     _ => $"mousemove --sync {(int)closeButton.X} {(int)closeButton.Y} mousedown 1 sleep {hold:0.000} mouseup 1",
                 };
-                if (framesBetween == 0) Xdotool($"{shut} {tap}");
-                else { Xdotool(shut); tapAt = frame + framesBetween; tapWith = tap; }
+                if (framesBetween == 0) Xdo.Run($"{shut} {tap}");
+                else { Xdo.Run(shut); tapAt = frame + framesBetween; tapWith = tap; }
                 sentAt = frame;
                 return;
             }
-            if (frame == tapAt) Xdotool(tapWith);
+            if (frame == tapAt) Xdo.Run(tapWith);
             if (Global.instance.presentScene == "room2" || frame > sentAt + 60)
             {
                 seenAt = Global.instance.presentScene;
@@ -70,14 +69,6 @@ public class WindowCloseUpTests : IDisposable
         Assert.Null(host.Runtime.FindPath("Canvas/About/Item4"));
         Assert.Equal("room2", seenAt);
         Assert.Empty(host.Log.Errors);
-    }
-
-    static void Xdotool(string args)
-    {
-        using var p = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
-        p!.StandardOutput.ReadToEnd();
-        p.WaitForExit(5000);
-        Assert.Equal(0, p.ExitCode);
     }
 
     public void Dispose() { try { Directory.Delete(dir, true); } catch { } }

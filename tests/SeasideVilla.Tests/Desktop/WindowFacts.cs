@@ -26,3 +26,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
         else if (needsXdotool && !WindowFactAttribute.OnPath("xdotool")) Skip = "xdotool is not installed";
     }
 }
+
+/// <summary>Runs xdotool with its arguments and waits for it; a failing call fails the test.</summary>
+public static class Xdo
+{
+    public static void Run(string args)
+    {
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", args)
+            { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false });
+        p!.StandardOutput.ReadToEnd();
+        p.WaitForExit(5000);
+        Assert.Equal(0, p.ExitCode);
+    }
+}
