@@ -41,8 +41,17 @@ public class DeclaredWaysTests
             if (!declared.Contains(now))
                 Wrong.Add($"in {was}, {from?.Path} ({b.Source}) led to {now}; it declares {(declared.Count == 0 ? "nothing" : string.Join(" ", declared))}");
             else
+            {
                 (Shown.TryGetValue(transition, out var seen) ? seen : Shown[transition] = new()).Add(now);
+                Moved.Add(Operation(b));
+            }
         }
+
+        /// <summary>The operations seen moving, as "Component.Operation".</summary>
+        public readonly HashSet<string> Moved = new();
+
+        static string Operation(Binding b) =>
+            b.ComponentType == typeof(LookMessage) && b.Target?.GetComponent<LookMessage>()?.use is { Length: > 0 } use ? use : $"{b.ComponentType.Name}.{b.Method.Name}";
 
         /// <summary>The transition a live binding ends in, as the look-ahead reads it (a look passes on to its use).</summary>
         static string TransitionOf(Binding b)
@@ -95,8 +104,11 @@ public class DeclaredWaysTests
                 int count = Buttons(s).Count;
                 for (int i = 0; i < count; i++)
                 {
-                    if (s.Host.Runtime.SceneName != "Game") Begin();
-                    if (s.View != view || i > 0) s.Show(view);
+                    if (i > 0)
+                    {
+                        if (s.Host.Runtime.SceneName != "Game") Begin();
+                        s.Show(view);
+                    }
                     var buttons = Buttons(s);
                     if (i >= buttons.Count) break;
                     buttons[i].GetComponent<Button>().onClick.Invoke(s.Host.Runtime, buttons[i]);
@@ -121,6 +133,15 @@ public class DeclaredWaysTests
             .SelectMany(m => ViewMap.DestinationsOf(m.Name).Where(v => !(ways.Shown.GetValueOrDefault(m.Name)?.Contains(v) ?? false)).Select(v => $"{m.Name} → {v}"))
             .ToList();
         Assert.True(unseen.Count == 0, "declared but never shown:\n" + string.Join("\n", unseen));
+        // and every transition a class's operations declare is one some operation of it was seen to end in (a
+        // panel's keys all declare the one the last key pressed opens it with)
+        var still = typeof(MoveMethod).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods().Where(m => m.DeclaringType == t && m.GetCustomAttribute<EndsInAttribute>() != null)
+                .GroupBy(m => m.GetCustomAttribute<EndsInAttribute>()!.Transition)
+                .Where(g => !g.Any(m => ways.Moved.Contains($"{t.Name}.{m.Name}")))
+                .Select(g => $"{string.Join(", ", g.Select(m => $"{t.Name}.{m.Name}"))} → {g.Key}"))
+            .ToList();
+        Assert.True(still.Count == 0, "declared to move but never seen moving:\n" + string.Join("\n", still));
     }
 
     [Fact]
