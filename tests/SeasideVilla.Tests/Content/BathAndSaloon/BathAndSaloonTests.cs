@@ -11,7 +11,7 @@ namespace SeasideVilla.Tests.Content.BathAndSaloon;
 /// </summary>
 public sealed class BathAndSaloonTests : IDisposable
 {
-    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
+    readonly Stage stage = Stage.Real();
 
     public void Dispose() => stage.Dispose();
 

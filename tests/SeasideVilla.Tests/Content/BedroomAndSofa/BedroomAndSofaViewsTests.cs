@@ -13,7 +13,7 @@ namespace SeasideVilla.Tests.Content.BedroomAndSofa;
 public sealed class BedroomAndSofaViewsTests : IDisposable
 {
     // views beyond the bedroom and the sofa side that these views lead to
-    readonly Stage stage = Stage.Copy().Stub("me2_3", "room4", "room5");
+    readonly Stage stage = Stage.Real();
 
     public void Dispose() => stage.Dispose();
 

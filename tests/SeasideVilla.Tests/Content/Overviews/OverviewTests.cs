@@ -11,7 +11,7 @@ namespace SeasideVilla.Tests.Content.Overviews;
 /// </summary>
 public sealed class OverviewTests : IDisposable
 {
-    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
+    readonly Stage stage = Stage.Real();
 
     public void Dispose() => stage.Dispose();
 
