@@ -38,25 +38,38 @@ public class PictureClicksTests
                 var mark = MarkOf(o.Origin);
                 if (mark == null) continue;
                 Matters.TryAdd(mark, false);
-                if (Matters[mark] || !o.ActiveInHierarchy || o.GetComponent<Button>() != null) continue;
-                var t = o.WorldTransform();
-                var a = t.Apply(Vector2.Zero);
-                var b = t.Apply(o.Size);
-                var min = Vector2.Max(Vector2.Min(a, b), Vector2.Zero);
-                var max = Vector2.Min(Vector2.Max(a, b), Canvas);
-                if (min.X <= 0 && min.Y <= 0 && max.X >= Canvas.X && max.Y >= Canvas.Y) { Matters[mark] = true; continue; }
-                var img = o.GetComponent<Image>();
-                for (float y = min.Y + Step / 2; y < max.Y && !Matters[mark]; y += Step)
-                    for (float x = min.X + Step / 2; x < max.X; x += Step)
-                    {
-                        var p = new Vector2(x, y);
-                        var with = Reached(r, p);
-                        img.raycastTarget = false;
-                        var without = Reached(r, p);
-                        img.raycastTarget = true;
-                        if (with != without) { Matters[mark] = true; break; }
-                    }
+                if (Matters[mark] || o.GetComponent<Button>() != null) continue;
+                // a picture hidden now is judged as it shows when it opens, over the rest as it stands: a page of a
+                // window with the window
+                var opened = new List<GameObject>();
+                for (var a = o; a != null; a = a.Parent) if (!a.ActiveSelf) opened.Add(a);
+                foreach (var a in opened) a.SetActiveRaw(true);
+                Matters[mark] = Keeps(r, o);
+                foreach (var a in opened) a.SetActiveRaw(false);
             }
+        }
+
+        /// <summary>Whether a picture keeps a click anywhere on it from what lies beneath, or covers the whole screen.</summary>
+        static bool Keeps(Runtime r, GameObject o)
+        {
+            var t = o.WorldTransform();
+            var a = t.Apply(Vector2.Zero);
+            var b = t.Apply(o.Size);
+            var min = Vector2.Max(Vector2.Min(a, b), Vector2.Zero);
+            var max = Vector2.Min(Vector2.Max(a, b), Canvas);
+            if (min.X <= 0 && min.Y <= 0 && max.X >= Canvas.X && max.Y >= Canvas.Y) return true;
+            var img = o.GetComponent<Image>();
+            for (float y = min.Y + Step / 2; y < max.Y; y += Step)
+                for (float x = min.X + Step / 2; x < max.X; x += Step)
+                {
+                    var p = new Vector2(x, y);
+                    var with = Reached(r, p);
+                    img.raycastTarget = false;
+                    var without = Reached(r, p);
+                    img.raycastTarget = true;
+                    if (with != without) return true;
+                }
+            return false;
         }
 
         /// <summary>The line that says "raycast: true" for the object made at this place of a content file (an included part's own, if the place writes none).</summary>
@@ -121,8 +134,11 @@ public class PictureClicksTests
         foreach (var scene in store.List("scenes", ".yaml"))
         {
             var host = Stage.Real().NewHost();
-            if (!host.LoadScene(scene["scenes/".Length..])) continue;
+            var name = scene["scenes/".Length..];
+            if (!host.LoadScene(name)) continue;
+            // judged once its fade-in, which takes every click while it lasts, has gone
             host.Frames(1);
+            for (int i = 0; i < 600 && host.TryFind("Canvas/FadeIn") != null && host.Runtime.SceneName == name; i++) host.Frames(1);
             Both(scene, host.Runtime, () => host.Runtime.Roots.ToList());
         }
     }
