@@ -1,4 +1,5 @@
 using SeasideVilla.Engine;
+using SeasideVilla.Engine.Ads;
 using SeasideVilla.Engine.Platform;
 using SeasideVilla.Tests.Game.Core;
 
@@ -10,7 +11,9 @@ namespace SeasideVilla.Tests;
 /// state set, one view shown. Then the walkthrough's verbs on it: Click, At, Heard, Flag, Advance.
 /// <code>Stage.Real().Start().Set("po2").Show("vi3_2").Click("key7").At("vi3_2").Heard(3)</code>
 /// A stage over a copy is disposed by its test (or class fixture); <see cref="Start"/> may be called again for
-/// a new process over the same content.
+/// a new process over the same content. A process can also start as a player starts it, from the splash over
+/// the stand-in ad network (<see cref="Splash"/>, with <see cref="Until"/>, <see cref="Gone"/> and
+/// <see cref="CloseAd"/> to wait for the title and sit ads out): the shell's tests and GameProcess stand on that.
 /// </summary>
 public sealed class Stage : IDisposable
 {
@@ -78,9 +81,56 @@ public sealed class Stage : IDisposable
 
     // ---------- a process ----------
 
-    /// <summary>A new process of the game over the content, with nothing loaded yet (a new store and device unless given).</summary>
-    public HeadlessHost NewHost(PreferenceStore prefs = null, string language = "en", HeadlessDevice device = null) =>
-        Host = new HeadlessHost(GameTypes.Create().Add(typeof(Stage).Assembly), Root, prefs, device ?? new HeadlessDevice { Language = language });
+    /// <summary>A new process of the game over the content, with nothing loaded yet (a new store, device and log unless given).</summary>
+    public HeadlessHost NewHost(PreferenceStore prefs = null, string language = "en", HeadlessDevice device = null, Log log = null, Settings settings = null) =>
+        Host = new HeadlessHost(GameTypes.Create().Add(typeof(Stage).Assembly), Root, prefs, device ?? new HeadlessDevice { Language = language }, log, settings);
+
+    /// <summary>The stand-in ad network of the process, once <see cref="Splash"/> has set it up.</summary>
+    public AdNetwork Ads { get; private set; }
+
+    /// <summary>
+    /// A new process as a player starts it: the splash first, over the stand-in ad network with these settings
+    /// (and three house ads unless they name their own).
+    /// </summary>
+    public HeadlessHost Splash(AdSettings ads, PreferenceStore prefs = null, string language = "en", HeadlessDevice device = null, Log log = null, Settings settings = null)
+    {
+        var host = NewHost(prefs, language, device, log, settings);
+        if (ads.HouseAds.Count == 0) ads.HouseAds.AddRange(new[] { "lighthouse", "tidepool", "nighttrain" });
+        host.Runtime.Ads?.Dispose();
+        Ads = new AdNetwork(ads, host.Runtime.Resources, host.Log);
+        host.Runtime.Ads = Ads;
+        Assert.True(host.LoadScene("Splash"), string.Join("\n", host.Log.Errors));
+        return host;
+    }
+
+    /// <summary>Runs the clock until this scene is loaded, at most the given seconds of game time.</summary>
+    public Stage Until(string scene, double seconds = 20)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Host.Runtime.SceneName != scene && Host.Runtime.Time < end) Host.Frames(1);
+        Assert.True(Host.Runtime.SceneName == scene,
+            $"still in scene {Host.Runtime.SceneName} after {seconds} s, waiting for {scene}; errors:\n" + string.Join("\n", Host.Log.Errors));
+        return this;
+    }
+
+    /// <summary>Runs the clock until an object has gone (a fade-in, a notice), at most the given seconds.</summary>
+    public Stage Gone(string path, double seconds = 5)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Host.TryFind(path) != null && Host.Runtime.Time < end) Host.Frames(1);
+        Assert.True(Host.TryFind(path) == null, $"{path} is still there after {seconds} s");
+        return this;
+    }
+
+    /// <summary>Waits for the full-screen ad's close button and presses it, as a player who sits it out.</summary>
+    public Stage CloseAd(double seconds = 30)
+    {
+        var end = Host.Runtime.Time + seconds;
+        while (Ads.CloseButtonCentre == null && Host.Runtime.Time < end) Host.Frames(1);
+        Host.ClickAt(Ads.CloseButtonCentre ?? throw new InvalidOperationException("no ad to close"));
+        Assert.False(Ads.Covers);
+        return this;
+    }
 
     /// <summary>A new process on the game scene (a new game, or the saved one as the title continues it), past its fade-in.</summary>
     public Stage Start(string language = "en", PreferenceStore prefs = null, bool continueGame = false)
@@ -90,7 +140,7 @@ public sealed class Stage : IDisposable
         if (continueGame) G.load = true;
         host.Frames(1);
         // the scene opens under a fade-in that takes no clicks until it is gone
-        while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
+        Gone("Canvas/FadeIn");
         heardMark = 0;
         return this;
     }
@@ -191,6 +241,7 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
+        Ads?.Dispose();
         if (Root != null) try { Directory.Delete(Root, true); } catch { }
     }
 }

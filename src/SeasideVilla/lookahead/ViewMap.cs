@@ -45,23 +45,27 @@ public static class ViewMap
     {
         var found = new HashSet<string>(StringComparer.Ordinal);
         if (view?.Root == null) return found;
-        var name = view.Path != null && view.Path.StartsWith(Folder, StringComparison.Ordinal) ? view.Path[Folder.Length..] : view.Path;
         foreach (var n in Walk(view.Root))
         {
             foreach (var b in new[] { n.Button?.Click, n.Slider?.Changed })
                 if (b?.MethodName != null) found.UnionWith(DestinationsOf(TransitionOf(b.ComponentName, b.MethodName)));
             foreach (var c in n.Components)
-                switch (c.TypeName)
-                {
-                    case var _ when c.Type?.GetCustomAttribute<EndsInAttribute>() is { } ends:
-                        found.UnionWith(DestinationsOf(ends.Transition));
-                        break;
-                    case nameof(Jump) when name != null && PassesOn.TryGetValue(name, out var next): found.Add(next); break;
-                    case nameof(LookMessage) when LookUse(c) is { } use:
-                        found.UnionWith(DestinationsOf(TransitionOf(use.Component, use.Operation)));
-                        break;
-                }
+                if (c.TypeName == nameof(LookMessage) && LookUse(c) is { } use)
+                    found.UnionWith(DestinationsOf(TransitionOf(use.Component, use.Operation)));
         }
+        found.UnionWith(ByItself(view));
+        return found;
+    }
+
+    /// <summary>The views the template's self-running behaviours move on to with no click at all.</summary>
+    public static HashSet<string> ByItself(Template view)
+    {
+        var found = new HashSet<string>(StringComparer.Ordinal);
+        if (view?.Root == null) return found;
+        var name = view.Path != null && view.Path.StartsWith(Folder, StringComparison.Ordinal) ? view.Path[Folder.Length..] : view.Path;
+        foreach (var c in Walk(view.Root).SelectMany(n => n.Components))
+            if (c.Type?.GetCustomAttribute<EndsInAttribute>() is { } ends) found.UnionWith(DestinationsOf(ends.Transition));
+            else if (c.TypeName == nameof(Jump) && name != null && PassesOn.TryGetValue(name, out var next)) found.Add(next);
         return found;
     }
 

@@ -12,9 +12,11 @@ namespace SeasideVilla.Tests.Playthrough;
 public sealed class GameProcess : IDisposable
 {
     public string DataFolder { get; }
-    public HeadlessHost Host { get; }
+    /// <summary>The stage the process stands on: the villa's own content.</summary>
+    public Stage Stage { get; } = Stage.Real();
+    public HeadlessHost Host => Stage.Host;
     public HeadlessDevice Device { get; }
-    public AdNetwork Ads { get; }
+    public AdNetwork Ads => Stage.Ads;
     public PreferenceStore Prefs => Host.Prefs;
 
     /// <summary>The ads a test gets unless it asks otherwise: quick to load, every request filled.</summary>
@@ -28,21 +30,11 @@ public sealed class GameProcess : IDisposable
         Device = new HeadlessDevice { Language = language };
         var prefs = new PreferenceStore(DataFolders.PrefsFile(dataFolder), log);
         var settings = new Settings(DataFolders.SettingsFile(dataFolder), log);
-        Host = new HeadlessHost(GameTypes.Create(), contentRoot: null, prefs, Device, log, settings);
-        ads ??= QuickAds();
-        if (ads.HouseAds.Count == 0) ads.HouseAds.AddRange(new[] { "lighthouse", "tidepool", "nighttrain" });
-        Host.Runtime.Ads?.Dispose();
-        Ads = new AdNetwork(ads, Host.Runtime.Resources, Host.Log);
-        Host.Runtime.Ads = Ads;
+        Stage.Splash(ads ?? QuickAds(), prefs, language, Device, log, settings);
     }
 
     /// <summary>A new process on the splash screen.</summary>
-    public static GameProcess Start(string dataFolder, string language = "en", AdSettings ads = null)
-    {
-        var p = new GameProcess(dataFolder, language, ads);
-        Assert.True(p.Host.LoadScene("Splash"), string.Join("\n", p.Host.Log.Errors));
-        return p;
-    }
+    public static GameProcess Start(string dataFolder, string language = "en", AdSettings ads = null) => new(dataFolder, language, ads);
 
     /// <summary>A new process that has come through the splash and waits on the title.</summary>
     public static GameProcess AtTitle(string dataFolder, string language = "en", AdSettings ads = null)
@@ -66,20 +58,10 @@ public sealed class GameProcess : IDisposable
     public string Scene => Host.Runtime.SceneName;
 
     /// <summary>Runs the clock until this scene is loaded, at most the given seconds of game time.</summary>
-    public void Until(string scene, double seconds = 20)
-    {
-        var end = Host.Runtime.Time + seconds;
-        while (Scene != scene && Host.Runtime.Time < end) Host.Frames(1);
-        Assert.True(Scene == scene, $"still in scene {Scene} after {seconds} s, waiting for {scene}; errors:\n" + string.Join("\n", Host.Log.Errors));
-    }
+    public void Until(string scene, double seconds = 20) => Stage.Until(scene, seconds);
 
     /// <summary>Runs the clock until the scene's fade-in has gone and the screen takes clicks.</summary>
-    public void UntilFadedIn(double seconds = 5)
-    {
-        var end = Host.Runtime.Time + seconds;
-        while (Host.TryFind("Canvas/FadeIn") != null && Host.Runtime.Time < end) Host.Frames(1);
-        Assert.Null(Host.TryFind("Canvas/FadeIn"));
-    }
+    public void UntilFadedIn(double seconds = 5) => Stage.Gone("Canvas/FadeIn", seconds);
 
     public void WaitForTitle()
     {
@@ -124,18 +106,9 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Waits for the full-screen ad's close button and presses it, as a player who sits it out.</summary>
-    public void CloseAd(double seconds = 30)
-    {
-        var end = Host.Runtime.Time + seconds;
-        while (Ads.CloseButtonCentre == null && Host.Runtime.Time < end) Host.Frames(1);
-        Host.ClickAt(Ads.CloseButtonCentre ?? throw new InvalidOperationException("no ad to close"));
-        Assert.False(Ads.Covers);
-    }
+    public void CloseAd(double seconds = 30) => Stage.CloseAd(seconds);
 
-    public void Dispose()
-    {
-        Ads.Dispose();
-    }
+    public void Dispose() => Stage.Dispose();
 
     /// <summary>Removes a data folder made by <see cref="NewDataFolder"/> or <see cref="CopyOf"/>.</summary>
     public static void Remove(string dataFolder)

@@ -50,13 +50,13 @@ public class BadStoreTests
     public void A_view_name_climbing_out_of_content_does_not_reach_a_view_planted_there()
     {
         using var data = new DataFolder();
-        using var shell = new Shell();
-        var outside = shell.Villa.Root + "-outside";
+        using var shell = new Shell(copy: true);
+        var outside = shell.Stage.Root + "-outside";
         Directory.CreateDirectory(outside);
         try
         {
             // a whole view the game could show, where a save naming it would lead if paths could climb
-            File.Copy(Path.Combine(shell.Villa.Root, "gameScenes", "room1.yaml"), Path.Combine(outside, "planted.yaml"));
+            File.Copy(Path.Combine(shell.Stage.Root, "gameScenes", "room1.yaml"), Path.Combine(outside, "planted.yaml"));
             var s = new PreferenceStore(data.Prefs, new Log());
             GoodSave(s);
             s.SetString("presentScene", $"../../{Path.GetFileName(outside)}/planted");
@@ -150,9 +150,9 @@ public class BadStoreTests
 
     static void Play(DataFolder data, bool continues, string refusal, string name, Log storeLog = null, Shell shell = null)
     {
-        using var own = shell == null ? new Shell() : null;
+        using var own = shell == null ? new Shell(copy: true) : null;
         shell ??= own;
-        var before = Snapshot(shell.Villa.Root);
+        var before = Snapshot(shell.Stage.Root);
         storeLog ??= new Log();
         var host = shell.Start(prefs: new PreferenceStore(data.Prefs, storeLog));
         shell.Until("Title");
@@ -170,7 +170,7 @@ public class BadStoreTests
         var g = SeasideVilla.Global.instance;
         for (int slot = 0; slot < g.positions.Length; slot++)
             Assert.InRange(g.positions[slot], -1, 20);
-        Assert.Equal(before, Snapshot(shell.Villa.Root));
+        Assert.Equal(before, Snapshot(shell.Stage.Root));
         Assert.All(Directory.GetFiles(data.Dir), f => Assert.StartsWith(data.Prefs, f));
     }
 

@@ -6,14 +6,11 @@ namespace SeasideVilla.Tests.Content.BathAndSaloon;
 /// <summary>
 /// The shower room, the bath, the washbasin and the ship's saloon as the player meets them: every hotspot,
 /// clicked where it lies, is the topmost thing there and leads where the villa's map says; the locks open
-/// to the presses their clues give; the pickups and the frame work. Views these lead to that are not drawn
-/// yet stand in as empty views.
+/// to the presses their clues give; the pickups and the frame work.
 /// </summary>
-public sealed class BathAndSaloonTests : IDisposable
+public sealed class BathAndSaloonTests
 {
-    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
-
-    public void Dispose() => stage.Dispose();
+    readonly Stage stage = Stage.Real();
 
     HeadlessHost At(string view, string flags = "")
     {

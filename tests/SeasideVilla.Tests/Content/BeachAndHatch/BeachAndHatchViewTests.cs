@@ -1,5 +1,4 @@
 using SeasideVilla.Engine;
-using SeasideVilla.Tests.Engine;
 using SeasideVilla.Tests.Game.Core;
 
 namespace SeasideVilla.Tests.Content.BeachAndHatch;
@@ -10,20 +9,16 @@ namespace SeasideVilla.Tests.Content.BeachAndHatch;
 /// </summary>
 public class BeachAndHatchViewTests
 {
-    /// <summary>The game scene over the real content, standing in the given view.</summary>
+    /// <summary>The game scene over the villa's own content, standing in the given view.</summary>
     sealed class Beach : IDisposable
     {
-        readonly Stage stage = Stage.Copy();
+        readonly Stage stage = Stage.Real();
         public HeadlessHost Host => stage.Host;
         public Global G => Global.instance;
 
         public Beach(string view)
         {
-            // buttons and cards drawn by other groups; the content check reports them if they never land
-            foreach (var part in new[] { "enter-button", "closeup-window", "close-button" })
-                if (!stage.Has($"pictures/parts/{part}.svg")) stage.File($"pictures/parts/{part}.svg", TempContent.Svg);
-            // the saloon is another group's view; a plain one stands in until it lands
-            stage.Stub("h4").Start();
+            stage.Start();
             Enter(view);
         }
 

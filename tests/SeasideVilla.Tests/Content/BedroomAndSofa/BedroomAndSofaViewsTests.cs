@@ -10,12 +10,10 @@ namespace SeasideVilla.Tests.Content.BedroomAndSofa;
 /// its clue gives, with its elements showing the faces, colours and positions the player sets; pickups go
 /// into the bar and leave the view.
 /// </summary>
-public sealed class BedroomAndSofaViewsTests : IDisposable
+public sealed class BedroomAndSofaViewsTests
 {
     // views beyond the bedroom and the sofa side that these views lead to
-    readonly Stage stage = Stage.Copy().Stub("me2_3", "room4", "room5");
-
-    public void Dispose() => stage.Dispose();
+    readonly Stage stage = Stage.Real();
 
     static Global G => Global.instance;
 

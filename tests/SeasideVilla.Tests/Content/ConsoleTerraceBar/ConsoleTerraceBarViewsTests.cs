@@ -10,16 +10,6 @@ namespace SeasideVilla.Tests.Content.ConsoleTerraceBar;
 /// </summary>
 public class ConsoleTerraceBarViewsTests
 {
-    static string View(HeadlessHost host) => Global.instance.presentScene;
-    static string InView(HeadlessHost host, string thing) => $"{Play.Stage}/{View(host)}/{thing}";
-
-    static void Enter(HeadlessHost host, string view)
-    {
-        host.GoTo(view);
-        host.Frames(1);
-        Assert.True(View(host) == view, $"{view} is not shown: {string.Join("\n", host.Log.Errors)}");
-    }
-
     /// <summary>Puts an item into the bar as picking it up does, and closes the close-up that opens.</summary>
     static void Give(HeadlessHost host, int item)
     {
@@ -69,18 +59,14 @@ public class ConsoleTerraceBarViewsTests
         Assert.Contains(shelf, n => PictureName(n) == "plate-round");
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6 }, plates.Select(p => p.fruits).OrderBy(n => n));
 
-        var host = Stage.Real().Start().Host;
-        Enter(host, "pn2_2");
-        foreach (var (plate, _) in plates.OrderBy(p => p.fruits))
-        {
-            host.Tap(InView(host, plate));
-            host.Frames(1);
-        }
-        host.Tap(InView(host, "check"));
-        host.Frames(1);
+        var s = Stage.Real().Start();
+        var host = s.Host;
+        s.Show("pn2_2");
+        foreach (var (plate, _) in plates.OrderBy(p => p.fruits)) s.Click(plate);
+        s.Click("check");
 
         Assert.True(Global.instance.po8);
-        Assert.Equal("pn2_1", View(host));
+        Assert.Equal("pn2_1", s.View);
     }
 
     [Fact]
@@ -91,24 +77,20 @@ public class ConsoleTerraceBarViewsTests
             .OrderBy(n => n.Name).Select(n => (int)n.Rotation).ToArray();
         Assert.Equal(3, row.Length);
 
-        var host = Stage.Real().Start().Host;
+        var s = Stage.Real().Start();
+        var host = s.Host;
         Global.instance.po8 = true;
-        Enter(host, "me2_2");
+        s.Show("me2_2");
         for (int d = 0; d < 3; d++)
         {
             // a tap turns a dial 45 degrees clockwise from "right"
-            for (int taps = (360 - row[d]) / 45 % 8; taps > 0; taps--)
-            {
-                host.Tap(InView(host, $"dial{d + 1}"));
-                host.Frames(1);
-            }
-            Assert.Equal(row[d], (int)host.Find(InView(host, $"dial{d + 1}")).LocalRotation);
+            s.Click($"dial{d + 1}", (360 - row[d]) / 45 % 8);
+            Assert.Equal(row[d], (int)host.Find(s.In($"dial{d + 1}")).LocalRotation);
         }
-        host.Tap(InView(host, "enter"));
-        host.Frames(1);
+        s.Click("enter");
 
         Assert.True(Global.instance.po9);
-        Assert.Equal("me2_1", View(host));
+        Assert.Equal("me2_1", s.View);
     }
 
     [Fact]
@@ -119,36 +101,35 @@ public class ConsoleTerraceBarViewsTests
         var yume = Walk(Root("sa4")).Where(n => n.Name.StartsWith("yume")).Select(n => n.Name).ToArray();
         Assert.Equal(new[] { "yume1", "yume2", "yume3", "yume4", "yume5" }, yume);
 
-        var host = Stage.Real().Start().Host;
+        var s = Stage.Real().Start();
+        var host = s.Host;
         Global.instance.ta5 = true;
         Give(host, 4);
-        Enter(host, "me1_3");
+        s.Show("me1_3");
         Select(host, 4);
-        host.Tap(InView(host, "screen"));
-        host.Frames(1);
-        Assert.Equal("me1_3a", View(host));
+        s.Click("screen");
+        Assert.Equal("me1_3a", s.View);
         var screens = Walk(Root("me1_3a")).Where(n => n.Parent?.Parent == null && PictureName(n).StartsWith("screen-"))
             .ToDictionary(n => PictureName(n), n => n.Name);
 
-        string Showing() => screens.Single(kv => host.Shown(InView(host, kv.Value))).Key;
-        void Press(string key) { host.Tap(InView(host, key)); host.Frames(1); }
+        string Showing() => screens.Single(kv => host.Shown(s.In(kv.Value))).Key;
 
-        Press("power");
+        s.Click("power");
         Assert.Equal("screen-on", Showing());
         // what each key shows: the blue key first, as it also checks the code
-        Press("blueKey");
+        s.Click("blueKey");
         Assert.Equal("screen-sea", Showing());
         var shownBy = new Dictionary<string, string>();
         foreach (var key in new[] { "key1", "key2", "key3", "key4", "key5", "key6", "key7", "key8", "key9", "key10", "key11", "key12", "yellowKey" })
         {
-            Press(key);
+            s.Click(key);
             Assert.True(shownBy.TryAdd(Showing(), key), $"{key} shows the same picture as {shownBy.GetValueOrDefault(Showing())}");
         }
-        foreach (var motif in dream[..4]) Press(shownBy[motif]);
-        Press("blueKey");
+        foreach (var motif in dream[..4]) s.Click(shownBy[motif]);
+        s.Click("blueKey");
 
         Assert.True(Global.instance.po7);
-        Assert.Equal("me1_6", View(host));
+        Assert.Equal("me1_6", s.View);
     }
 
     [Theory]
@@ -158,65 +139,66 @@ public class ConsoleTerraceBarViewsTests
     [InlineData("pn2_1", "item5", 5)]
     public void A_pickup_is_taken_where_it_lies_and_is_gone_on_the_next_visit(string view, string pickup, int item)
     {
-        var host = Stage.Real().Start().Host;
-        Enter(host, view);
+        var s = Stage.Real().Start();
+        var host = s.Host;
+        s.Show(view);
         host.PickUp(pickup);
         Assert.Equal("got", Global.instance.status[item]);
-        Enter(host, view);
-        Assert.Null(host.TryFind(InView(host, pickup)));
+        s.Show(view);
+        Assert.Null(host.TryFind(s.In(pickup)));
     }
 
     [Fact]
     public void The_reel_hauls_the_trunk_in_and_leads_back_to_the_open_floor()
     {
-        var host = Stage.Real().Start().Host;
-        Enter(host, "me3_2");
-        Assert.Null(host.TryFind(InView(host, "back")));
-        host.Tap(InView(host, "float"));
-        host.Tap(InView(host, "ripples"));
-        host.Tap(InView(host, "reel"));
-        host.Frames(1);
+        var s = Stage.Real().Start();
+        var host = s.Host;
+        s.Show("me3_2");
+        Assert.Null(host.TryFind(s.In("back")));
+        host.Tap(s.In("float"));
+        host.Tap(s.In("ripples"));
+        s.Click("reel");
         Assert.Equal("got", Global.instance.status[15]);
-        Assert.Equal("me3_1", View(host));
+        Assert.Equal("me3_1", s.View);
         Assert.Equal(new[] { 18, 28 }, host.Heard().Take(2));
     }
 
     [Fact]
     public void The_photo_card_covers_the_console_until_it_is_closed()
     {
-        var host = Stage.Real().Start().Host;
-        Enter(host, "me1");
-        Assert.False(host.Shown(InView(host, "frame_up")));
-        host.Tap(InView(host, "stand"));
-        Assert.True(host.Shown(InView(host, "frame_up")));
+        var s = Stage.Real().Start();
+        var host = s.Host;
+        s.Show("me1");
+        Assert.False(host.Shown(s.In("frame_up")));
+        host.Tap(s.In("stand"));
+        Assert.True(host.Shown(s.In("frame_up")));
         // the drawer lies under the card's blocker
-        Assert.False(host.Click(InView(host, "drawer")));
-        host.Tap(InView(host, "frame_up/close"));
-        Assert.False(host.Shown(InView(host, "frame_up")));
-        host.Tap(InView(host, "plate"));
-        Assert.True(host.Shown(InView(host, "hanabira_up")));
-        host.Tap(InView(host, "hanabira_up/close"));
-        host.Tap(InView(host, "drawer"));
-        host.Frames(1);
-        Assert.Equal("me1_2", View(host));
+        Assert.False(host.Click(s.In("drawer")));
+        host.Tap(s.In("frame_up/close"));
+        Assert.False(host.Shown(s.In("frame_up")));
+        host.Tap(s.In("plate"));
+        Assert.True(host.Shown(s.In("hanabira_up")));
+        host.Tap(s.In("hanabira_up/close"));
+        s.Click("drawer");
+        Assert.Equal("me1_2", s.View);
     }
 
     [Fact]
     public void The_knife_cuts_a_lemon_and_the_slices_come_into_the_bar()
     {
-        var host = Stage.Real().Start().Host;
+        var s = Stage.Real().Start();
+        var host = s.Host;
         Give(host, 9);
-        Enter(host, "pn2_4");
+        s.Show("pn2_4");
         Select(host, 9);
-        host.Tap(InView(host, "lemons"));
-        host.Frames(1);
-        Assert.Equal("pn2_4a", View(host));
-        Assert.True(host.Shown(InView(host, "lemon1")));
+        s.Click("lemons");
+        Assert.Equal("pn2_4a", s.View);
+        Assert.True(host.Shown(s.In("lemon1")));
         host.Advance(1.05);
-        Assert.True(host.Shown(InView(host, "lemon2")));
-        Assert.False(host.Shown(InView(host, "lemon1")));
+        Assert.True(host.Shown(s.In("lemon2")));
+        Assert.False(host.Shown(s.In("lemon1")));
         host.Advance(1.05);
-        Assert.Equal("pn2_4", View(host));
+        Assert.Equal("pn2_4", s.View);
         Assert.Equal("got", Global.instance.status[8]);
         Assert.Equal("used", Global.instance.status[9]);
     }
@@ -224,16 +206,17 @@ public class ConsoleTerraceBarViewsTests
     [Fact]
     public void The_dream_starts_on_the_sunset_and_ends_on_the_rail_with_all_five_pictures()
     {
-        var host = Stage.Real().Start().Host;
-        Enter(host, "sa4");
-        Assert.True(host.Shown(InView(host, "drink")));
-        Assert.False(host.Shown(InView(host, "black")));
-        Assert.False(host.Shown(InView(host, "panel_white")));
+        var s = Stage.Real().Start();
+        var host = s.Host;
+        s.Show("sa4");
+        Assert.True(host.Shown(s.In("drink")));
+        Assert.False(host.Shown(s.In("black")));
+        Assert.False(host.Shown(s.In("panel_white")));
         host.Advance(2.6);
-        Assert.True(host.Shown(InView(host, "black")));
+        Assert.True(host.Shown(s.In("black")));
         host.Advance(2.5 * 5);
-        Assert.All(new[] { "yume1", "yume2", "yume3", "yume4", "yume5" }, y => Assert.True(host.Shown(InView(host, y)), y));
+        Assert.All(new[] { "yume1", "yume2", "yume3", "yume4", "yume5" }, y => Assert.True(host.Shown(s.In(y)), y));
         host.Advance(4.5);
-        Assert.Equal("sa1", View(host));
+        Assert.Equal("sa1", s.View);
     }
 }

@@ -7,13 +7,10 @@ namespace SeasideVilla.Tests.Content.Overviews;
 /// The eight overviews as the player meets them: each hotspot and arrow, clicked where it lies, is the topmost
 /// thing there and leads to the view the villa's map says; the state pictures (the bed at home, the turning
 /// fan, the opened glass floor, the fish, the empty sea at the pier) follow the game's progress.
-/// Views that an overview leads to but that are not drawn yet stand in as empty views.
 /// </summary>
-public sealed class OverviewTests : IDisposable
+public sealed class OverviewTests
 {
-    readonly Stage stage = Stage.Copy().Stub(Ways.Select(w => w.To));
-
-    public void Dispose() => stage.Dispose();
+    readonly Stage stage = Stage.Real();
 
     /// <summary>(view, flags set before it is shown, object clicked, view reached)</summary>
     static readonly (string View, string Flags, string Spot, string To)[] Ways =
