@@ -152,7 +152,9 @@ public class DeclaredWaysTests
         var wrong = new List<string>();
         foreach (var view in Views(store))
         {
-            if (s.Host.Runtime.SceneName != "Game") s.Start();
+            // each view as a player comes to it: in the villa's scene, nothing left open over it (a close-up a
+            // view before opened by itself would hold the dream, which waits while it is covered)
+            if (s.Host.Runtime.SceneName != "Game" || SeasideVilla.Engine.Pointer.Covered(s.Host.Runtime, s.Host.Find(Play.Stage))) s.Start();
             s.Show(view);
             var declared = ViewMap.ByItself(store.LoadTemplate(ViewMap.Folder + view));
             // the longest run of a view by itself, the drink and the dream, takes under twenty seconds
