@@ -14,7 +14,7 @@ public class WindowInputTests : IDisposable
 
     DesktopHost Demo(RecordingAudio audio, params string[] more)
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Demo", "--window", "1280x720", "--data-dir", dir }.Concat(more).ToArray(), out var o, out var m), m);
+        Assert.True(DesktopOptions.TryParse(DemoContent.Args(new[] { "--window", "1280x720", "--data-dir", dir }.Concat(more).ToArray()), out var o, out var m), m);
         return new DesktopHost(o, audio: audio);
     }
 
