@@ -68,6 +68,10 @@ public sealed partial class DesktopHost : IDisposable
     public WindowRenderer Renderer { get; private set; }
     /// <summary>The frames kept while the window is open.</summary>
     public FrameCache Frames { get; private set; }
+    /// <summary>The first layers of the views one click away, flattened while the window is open.</summary>
+    public FlatFrames Flats { get; private set; }
+    /// <summary>Whether the views one click away get flat frames (on unless a tool compares without them).</summary>
+    public bool FlattenViewsAhead { get; set; } = true;
 
     // the window and what the player does in it
     GameWindow window;
@@ -85,6 +89,13 @@ public sealed partial class DesktopHost : IDisposable
     double lastStart, lastActive, waited;
     /// <summary>The frame just drawn is to be kept once the screen stays on it.</summary>
     bool keepWhenStill;
+
+    // the views one click away: where each view leads, the view shown now, and what the flat frames were made for
+    readonly Func<string, IEnumerable<string>> next;
+    (Template Template, GameObject View, GameObject Parent)? viewShown;
+    object flatsMadeFor;
+    /// <summary>How long a still frame spends on the flat frames before it looks at input again.</summary>
+    static readonly TimeSpan FlatSlice = TimeSpan.FromMilliseconds(4);
 
     // the start
     readonly Task warmUp;
@@ -130,7 +141,13 @@ public sealed partial class DesktopHost : IDisposable
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
         Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
-        Ahead = new Prefetcher(Runtime, Pictures, Texts, GameTypes.NextTemplates(Resources), ScaleNow, Log);
+        next = GameTypes.NextTemplates(Resources);
+        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log);
+        // (a close-up or a window leads nowhere: the view under it stays the one shown)
+        Runtime.Instantiated += (template, created, parent) =>
+        {
+            if (template?.Path != null && next(template.Path)?.Any() == true) viewShown = (template, created, parent);
+        };
     }
 
     /// <summary>The scene asked for, else Splash.</summary>
@@ -157,6 +174,7 @@ public sealed partial class DesktopHost : IDisposable
             if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             using var frames = Frames = new FrameCache();
+            using var flats = Flats = new FlatFrames();
             Ahead.Drawable = renderer.Has;
             var loaded = ready.Ready.Result;
             if (!loaded.Ok) return 1;
@@ -208,6 +226,7 @@ public sealed partial class DesktopHost : IDisposable
         var input = window.Input;
         if (!input.EveryPress) Log.Info($"input is read once a frame ({input.SampledBecause}): a click shorter than a frame may be missed");
         Renderer.Arrived = input.Wake;
+        Ahead.Finished = input.Wake;
         if (Runtime.Ads != null) Runtime.Ads.CallbackRan = input.Wake;
     }
 
@@ -256,8 +275,9 @@ public sealed partial class DesktopHost : IDisposable
             | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
         if (!redraw)
         {
-            if (keepWhenStill) Frames.Keep(shown, b => Renderer.Draw(shown, b));
+            if (keepWhenStill) Frames.Keep(shown, (b, into) => Renderer.Draw(shown, b, Flats.TryDraw(shown, (int)b.Window.X, (int)b.Window.Y, into)));
             keepWhenStill = false;
+            FlattenAhead();
             window.Idle();
             FramesIdle++;
             return false;
@@ -266,7 +286,11 @@ public sealed partial class DesktopHost : IDisposable
         int fw = (int)box.Window.X, fh = (int)box.Window.Y;
         Renderer.FitTo(fw, fh);
         bool kept = false;
-        var failure = window.Present(() => { kept = Frames.TryDraw(list, fw, fh); if (!kept) Renderer.Draw(list, box); }, shot);
+        var failure = window.Present(() =>
+        {
+            kept = Frames.TryDraw(list, fw, fh);
+            if (!kept) Renderer.Draw(list, box, Flats.TryDraw(list, fw, fh));
+        }, shot);
         // a frame the screen stays on is kept, once it is still (a fade's frames are not)
         keepWhenStill = !kept && Renderer.LastDrawExact;
         (list, shown) = (shown, list);
@@ -286,11 +310,37 @@ public sealed partial class DesktopHost : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// On a still frame, once the views ahead are rasterised: the first layers of each view one click away (not
+    /// kept whole already) are flattened, a slice at a time, so a first visit copies them in at once.
+    /// </summary>
+    void FlattenAhead()
+    {
+        if (!FlattenViewsAhead || Ahead.Busy) return;
+        var box = window.Box;
+        var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
+        if (!Equals(flatsMadeFor, made))
+        {
+            flatsMadeFor = made;
+            Flats.Want(LayersOfViewsAhead(), made.Item2, made.Item3);
+        }
+        // every raster made ahead is made by now: one that is missing is not coming
+        if (Flats.Working) Flats.Work((item, b) => Renderer.DrawLayer(item, b) is var s && s == FlatFrames.Layer.NotYet ? FlatFrames.Layer.Never : s, FlatSlice);
+    }
+
+    IEnumerable<List<DrawItem>> LayersOfViewsAhead()
+    {
+        if (viewShown is not { } v || v.View.IsDestroyed) yield break;
+        foreach (var path in next(v.Template.Path).Distinct())
+            if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
+                yield return layers;
+    }
+
     /// <summary>After the frame: its cost noted, memory tidied when still, tools told, another start answered.</summary>
     void AfterTheFrame(long frame, double start, bool drawn)
     {
         LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
-        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy);
+        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working);
         AfterFrame?.Invoke(this, frame);
         if (instance?.AskedToFront(start) == true) ToFront();
     }
@@ -301,7 +351,8 @@ public sealed partial class DesktopHost : IDisposable
         if (active) lastActive = start;
         var input = window.Input;
         var before = clock.Elapsed.TotalSeconds;
-        if (input.EveryPress) input.Wait(WaitSeconds(start, before, active || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
+        // flat frames still to make: only a look at input between their slices
+        if (input.EveryPress) input.Wait(Flats.Working && !Ahead.Busy ? 0 : WaitSeconds(start, before, active || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
         else SleepOutFrame(start, start - lastActive);
         waited = clock.Elapsed.TotalSeconds - before;
     }
