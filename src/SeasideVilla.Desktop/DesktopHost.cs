@@ -71,7 +71,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>The first layers of the views one click away, flattened while the window is open.</summary>
     public FlatFrames Flats { get; private set; }
     /// <summary>Whether the views one click away get flat frames (on unless a tool compares without them).</summary>
-    public bool FlattenViewsAhead { get; set; } = true;
+    public bool FlattenViewsAhead { get; set; } = Environment.GetEnvironmentVariable("SV_NOFLAT") == null;
 
     // the window and what the player does in it
     GameWindow window;

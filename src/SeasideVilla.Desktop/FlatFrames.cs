@@ -35,31 +35,32 @@ public sealed class FlatFrames : IDisposable
     /// <summary>Frames complete and waiting for their view.</summary>
     public int Ready => flats.Count(f => f.Done);
     /// <summary>Bytes of the textures held (the bound: <see cref="Kept"/> times the window's size).</summary>
-    public long Bytes => flats.Count * 4L * width * height;
+    public long Bytes => flats.Count(f => f.Target.Id != 0) * 4L * width * height;
 
     /// <summary>True while a frame wanted is not complete.</summary>
     public bool Working => flats.Any(f => !f.Done);
 
     /// <summary>
-    /// The frames wanted now, in order of preference, at the window's size: those already made or begun are kept,
-    /// the others let go; beyond <see cref="Kept"/> they are left out.
+    /// The frames wanted now, in order of preference, at the window's size. Those made or begun before are kept
+    /// (a view walked round again does not flatten its neighbours again); beyond <see cref="Kept"/> the ones
+    /// wanted longest ago go first, and what is wanted now past the bound is left out.
     /// </summary>
     public void Want(IEnumerable<List<DrawItem>> wanted, int w, int h)
     {
         if (w != width || h != height) { Clear(); (width, height) = (w, h); }
-        var next = new List<Flat>();
+        if (w <= 0 || h <= 0) return;
+        var now = new List<Flat>();
         foreach (var layers in wanted)
         {
-            if (next.Count == Kept || w <= 0 || h <= 0) break;
-            if (next.Any(f => Same(f.Layers, layers))) continue;
+            if (now.Count == Kept) break;
+            if (now.Any(f => Same(f.Layers, layers))) continue;
             var have = flats.FirstOrDefault(f => Same(f.Layers, layers));
-            if (have != null) { flats.Remove(have); next.Add(have); continue; }
-            if (FrameCache.Target(w, h) is not { } target) break;
-            next.Add(new Flat { Layers = layers, Target = target });
+            if (have != null) flats.Remove(have);
+            now.Add(have ?? new Flat { Layers = layers });
         }
-        foreach (var f in flats) FrameCache.Unload(f.Target);
-        flats.Clear();
-        flats.AddRange(next);
+        // the most recently wanted last
+        flats.AddRange(now);
+        while (flats.Count > Kept) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
     }
 
     /// <summary>
@@ -72,17 +73,27 @@ public sealed class FlatFrames : IDisposable
         var box = Letterbox.Fit(width, height);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bool any = false;
-        foreach (var f in flats.ToArray())
+        // the ones wanted now first
+        for (int i = flats.Count - 1; i >= 0; i--)
         {
+            var f = flats[i];
             while (!f.Done)
             {
                 if (any && clock.Elapsed > slice) return true;
+                if (f.Target.Id == 0)
+                {
+                    if (FrameCache.Target(width, height) is not { } target) { flats.RemoveAt(i); break; }
+                    f.Target = target;
+                }
                 Raylib.BeginTextureMode(f.Target);
                 if (f.Drawn == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
                 var state = draw(f.Layers[f.Drawn], box);
                 Raylib.EndTextureMode();
+                // NOTE: a software GL driver draws on its own threads after the call returns: a slice is timed
+                // to the end of its drawing, or the work would pile up and land on the frame of the next click
+                FrameCache.Finish();
                 if (state == Layer.NotYet) break;
-                if (state == Layer.Never) { FrameCache.Unload(f.Target); flats.Remove(f); break; }
+                if (state == Layer.Never) { FrameCache.Unload(f.Target); flats.RemoveAt(i); break; }
                 f.Drawn++;
                 any = true;
             }
@@ -116,7 +127,7 @@ public sealed class FlatFrames : IDisposable
 
     public void Clear()
     {
-        foreach (var f in flats) FrameCache.Unload(f.Target);
+        foreach (var f in flats) if (f.Target.Id != 0) FrameCache.Unload(f.Target);
         flats.Clear();
     }
 

@@ -52,6 +52,26 @@ public sealed class FrameCache : IDisposable
     [System.Runtime.InteropServices.DllImport("raylib", CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
     static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
+    /// <summary>Waits until GL has done everything asked of it (where glFinish can be found).</summary>
+    internal static unsafe void Finish()
+    {
+        if (glFinish != null) glFinish();
+    }
+
+    static readonly unsafe delegate* unmanaged<void> glFinish = FindFinish();
+
+    static unsafe delegate* unmanaged<void> FindFinish()
+    {
+        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+            if (System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out var lib)
+                && System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glFinish", out var f))
+                return (delegate* unmanaged<void>)f;
+        return null;
+    }
+
+    /// <summary>Whether a copy to the screen was made once (a software GL driver compiles its copy on the first).</summary>
+    static bool copiedOnce;
+
     int Capacity => (int)Math.Max(3, Budget / Math.Max(1L, (long)width * height * 4));
 
     /// <summary>True when a kept frame's list starts with these layers: the view they open is likely kept whole.</summary>
@@ -99,6 +119,14 @@ public sealed class FrameCache : IDisposable
         var copy = new DrawList();
         copy.Items.AddRange(list.Items);
         frames.Add(new Frame { List = copy, Target = target });
+        // the first copy to the screen costs a software GL driver some 30 ms of compiling: made now, into the
+        // back buffer (the next frame draws all of it again), not on the click that first needs it
+        if (!copiedOnce)
+        {
+            copiedOnce = true;
+            Blit(target, 0, width, height);
+            Finish();
+        }
         while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
     }
 
