@@ -32,8 +32,12 @@ public sealed partial class DesktopHost : IDisposable
     /// </summary>
     public const double StillAfter = 1.0;
     const double StillFrameTime = 2.0 / 60, LongStillFrameTime = 3.0 / 60;
-    /// <summary>The longest wait for input on a still screen with no timer set (memory is tidied after a still moment, so it wakes now and then).</summary>
-    public const double MaxWait = 1.0;
+    /// <summary>
+    /// The longest wait for input on a still screen with nothing due: an hour, as good as none. What is due
+    /// (the game's timers, the ad network's, the memory tidy after a still moment) ends it sooner, and so does
+    /// anything that happens on another thread (a raster made, another start asking for the front).
+    /// </summary>
+    public const double MaxWait = 3600;
 
     public DesktopOptions Options { get; }
     public string DataDir { get; }
@@ -227,6 +231,7 @@ public sealed partial class DesktopHost : IDisposable
         if (!input.EveryPress) Log.Info($"input is read once a frame ({input.SampledBecause}): a click shorter than a frame may be missed");
         Renderer.Arrived = input.Wake;
         Ahead.Finished = input.Wake;
+        if (instance != null) instance.Touched = input.Wake;
         if (Runtime.Ads != null) Runtime.Ads.CallbackRan = input.Wake;
     }
 
@@ -311,12 +316,12 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// On a still frame, once the views ahead are rasterised: the first layers of each view one click away (not
-    /// kept whole already) are flattened, a slice at a time, so a first visit copies them in at once.
+    /// On a still frame: the first layers of each view one click away (not kept whole already) are flattened, a
+    /// slice at a time, each as soon as the views ahead have its rasters, so a first visit copies them in at once.
     /// </summary>
     void FlattenAhead()
     {
-        if (!FlattenViewsAhead || Ahead.Busy) return;
+        if (!FlattenViewsAhead) return;
         var box = window.Box;
         var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
         if (!Equals(flatsMadeFor, made))
@@ -324,8 +329,9 @@ public sealed partial class DesktopHost : IDisposable
             flatsMadeFor = made;
             Flats.Want(LayersOfViewsAhead(), made.Item2, made.Item3);
         }
-        // every raster made ahead is made by now: one that is missing is not coming
-        if (Flats.Working) Flats.Work((item, b) => Renderer.DrawLayer(item, b) is var s && s == FlatFrames.Layer.NotYet ? FlatFrames.Layer.Never : s, FlatSlice);
+        // once the views ahead are done, a raster that is missing is not coming
+        bool making = Ahead.Busy;
+        if (Flats.Working) Flats.Work((item, b, clear) => Renderer.DrawLayer(item, b, clear) is var s && s == FlatFrames.Layer.NotYet && !making ? FlatFrames.Layer.Never : s, FlatSlice);
     }
 
     IEnumerable<List<DrawItem>> LayersOfViewsAhead()
@@ -351,8 +357,10 @@ public sealed partial class DesktopHost : IDisposable
         if (active) lastActive = start;
         var input = window.Input;
         var before = clock.Elapsed.TotalSeconds;
-        // flat frames still to make: only a look at input between their slices
-        if (input.EveryPress) input.Wait(Flats.Working && !Ahead.Busy ? 0 : WaitSeconds(start, before, active || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
+        // flat frames still to make: only a look at input between their slices (at the frame rate while their
+        // rasters are still being made)
+        bool flattening = FlattenViewsAhead && Flats.Working;
+        if (input.EveryPress) input.Wait(flattening && !Ahead.Busy ? 0 : WaitSeconds(start, before, active || flattening || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
         else SleepOutFrame(start, start - lastActive);
         waited = clock.Elapsed.TotalSeconds - before;
     }
@@ -364,11 +372,16 @@ public sealed partial class DesktopHost : IDisposable
         if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
     }
 
-    /// <summary>Seconds until the game's next timer (its own or the ad network's), or null when none is set.</summary>
+    /// <summary>
+    /// Seconds until the next thing due: the game's timer, the ad network's, the memory tidy, a look whether
+    /// another start asked for the front where the file system cannot tell; null when nothing is.
+    /// </summary>
     double? DueIn()
     {
         double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
         if (Runtime.Ads?.NextDueIn() is { } ads) dueIn = Math.Min(dueIn ?? double.MaxValue, ads);
+        if (Tidy.DueAt is { } tidy) dueIn = Math.Min(dueIn ?? double.MaxValue, tidy - clock.Elapsed.TotalSeconds);
+        if (instance is { Watching: false }) dueIn = Math.Min(dueIn ?? double.MaxValue, 1);
         return dueIn;
     }
 
@@ -408,6 +421,9 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Saves the next frame as PNG at that path (from the window's thread: tools and tests, in AfterFrame).</summary>
     public void SaveNextFrame(string path) => (pendingShot, pendingShotIsPlayers) = (path, false);
+
+    /// <summary>Ends the wait for input at once, so a frame runs (any thread: tools that drive the game by its frames).</summary>
+    public void Wake() => window?.Input.Wake();
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
     public void RequestQuit()

@@ -58,7 +58,8 @@ public sealed class FlatFrames : IDisposable
             if (have != null) flats.Remove(have);
             now.Add(have ?? new Flat { Layers = layers });
         }
-        // the most recently wanted last
+        // the most recently wanted last, the first of them at the very end (made first, let go last)
+        now.Reverse();
         flats.AddRange(now);
         while (flats.Count > Kept) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
     }
@@ -68,12 +69,13 @@ public sealed class FlatFrames : IDisposable
     /// outside BeginDrawing. A layer whose raster is not made yet waits for a later call; a frame with a
     /// layer that can never be drawn ahead is let go. Returns true when a layer was drawn.
     /// </summary>
-    public bool Work(Func<DrawItem, Letterbox, Layer> draw, TimeSpan slice)
+    /// <param name="draw">Draws a layer into the texture mode begun, clearing it first when asked (once the layer can be drawn).</param>
+    public bool Work(Func<DrawItem, Letterbox, bool, Layer> draw, TimeSpan slice)
     {
         var box = Letterbox.Fit(width, height);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bool any = false;
-        // the ones wanted now first
+        // the ones wanted now first, in their order
         for (int i = flats.Count - 1; i >= 0; i--)
         {
             var f = flats[i];
@@ -86,13 +88,12 @@ public sealed class FlatFrames : IDisposable
                     f.Target = target;
                 }
                 Raylib.BeginTextureMode(f.Target);
-                if (f.Drawn == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
-                var state = draw(f.Layers[f.Drawn], box);
+                var state = draw(f.Layers[f.Drawn], box, f.Drawn == 0);
                 Raylib.EndTextureMode();
+                if (state == Layer.NotYet) break;
                 // NOTE: a software GL driver draws on its own threads after the call returns: a slice is timed
                 // to the end of its drawing, or the work would pile up and land on the frame of the next click
                 FrameCache.Finish();
-                if (state == Layer.NotYet) break;
                 if (state == Layer.Never) { FrameCache.Unload(f.Target); flats.RemoveAt(i); break; }
                 f.Drawn++;
                 any = true;

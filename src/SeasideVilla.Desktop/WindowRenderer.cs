@@ -122,7 +122,8 @@ public sealed class WindowRenderer : IDisposable
     /// the texture on hand, else from the raster made ahead, uploaded for the moment and freed at once (neither
     /// kept as a texture nor let go as a raster: the view may still need it). Nothing is rasterised here.
     /// </summary>
-    public FlatFrames.Layer DrawLayer(in DrawItem item, Letterbox box)
+    /// <param name="clear">The texture is new: cleared as the screen is, once the layer can be drawn.</param>
+    public FlatFrames.Layer DrawLayer(in DrawItem item, Letterbox box, bool clear)
     {
         if (box.Scale <= 0) return FlatFrames.Layer.Never;
         var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
@@ -145,6 +146,7 @@ public sealed class WindowRenderer : IDisposable
                 break;
             default: return FlatFrames.Layer.Never;
         }
+        if (clear) Raylib.ClearBackground(RColor.Black);
         BeginCanvas(box);
         if (passing.Count > 0) DrawItem(item, box, passing[0]);
         else DrawItem(item, box);
