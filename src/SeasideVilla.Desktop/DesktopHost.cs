@@ -322,6 +322,8 @@ public sealed partial class DesktopHost : IDisposable
     void FlattenAhead()
     {
         if (!FlattenViewsAhead) return;
+        // the game scene left (the title, the ending): no view is one click away
+        if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); flatsMadeFor = null; return; }
         var box = window.Box;
         var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
         if (!Equals(flatsMadeFor, made))
