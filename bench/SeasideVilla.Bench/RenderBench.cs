@@ -23,15 +23,26 @@ public class RenderBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(GameTypes.Create());
+        host = new HeadlessHost(GameTypes.Create(), Scene == "Demo" ? DemoContent() : null);
         host.LoadScene(Scene);
         host.Frames(30);
-        var demo = new HeadlessHost(GameTypes.Create());
+        var demo = new HeadlessHost(GameTypes.Create(), DemoContent());
         demo.LoadScene("Demo");
         fonts = FontSet.FromSystem(new Log());
         warm = new CanvasRenderer(new Log(), texts: new TextRasteriser(new Log(), fonts));
         Snapshot.Render(host.Runtime, 1920, 1080, warm).Dispose();
         window = demo.Find("Canvas/window").GetComponent<Image>().sprite.File;
+    }
+
+    /// <summary>The window tests' demo scene, kept with the tests (found up from the benchmark's folder).</summary>
+    static string DemoContent()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            var f = Path.Combine(d.FullName, "tests", "SeasideVilla.Tests", "Desktop", "DemoContent");
+            if (Directory.Exists(f)) return f;
+        }
+        throw new DirectoryNotFoundException("tests/SeasideVilla.Tests/Desktop/DemoContent is not above " + AppContext.BaseDirectory);
     }
 
     /// <summary>The whole frame at 1920x1080 with empty caches: parse, rasterise and compose everything.</summary>

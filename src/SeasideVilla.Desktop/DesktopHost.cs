@@ -11,9 +11,9 @@ namespace SeasideVilla.Desktop;
 /// <summary>
 /// The game on a desktop: puts together the log, content, preferences, device, sound and runtime, loads the
 /// first scene and runs the window's frame loop. The loop follows raylib's template: read input, update
-/// (tick the runtime by the real time step), draw. It draws only when something visible changed. Between
-/// frames it waits for input: to the next frame while anything moves, else until the next timer is due or
-/// the player acts, so a still screen costs next to nothing and a click is answered as it arrives.
+/// (tick the runtime by the real time step), draw when something visible changed, rest. Between frames it
+/// waits for input: to the next frame while anything moves, else until the next timer is due or the player
+/// acts, so a still screen costs next to nothing and a click is answered as it arrives.
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
@@ -32,6 +32,12 @@ public sealed partial class DesktopHost : IDisposable
     /// </summary>
     public const double StillAfter = 1.0;
     const double StillFrameTime = 2.0 / 60, LongStillFrameTime = 3.0 / 60;
+    /// <summary>
+    /// The longest wait for input on a still screen with nothing due: an hour, as good as none. What is due
+    /// (the game's timers, the ad network's, the memory tidy after a still moment) ends it sooner, and so does
+    /// anything that happens on another thread (a raster made, another start asking for the front).
+    /// </summary>
+    public const double MaxWait = 3600;
 
     public DesktopOptions Options { get; }
     public string DataDir { get; }
@@ -47,6 +53,10 @@ public sealed partial class DesktopHost : IDisposable
     public KeyInput Keys { get; }
     public SvgRasteriser Pictures { get; }
     public TextRasteriser Texts { get; }
+    /// <summary>Rasterises the views the shown one leads to, in the background, at the window's scale.</summary>
+    public Prefetcher Ahead { get; }
+    /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
+    public IdleTidy Tidy { get; } = new();
 
     /// <summary>Called after each frame with its number, from the window's thread (tests drive the mouse from here).</summary>
     public Action<DesktopHost, long> AfterFrame;
@@ -55,15 +65,19 @@ public sealed partial class DesktopHost : IDisposable
     public long FramesIdle { get; private set; }
     /// <summary>Milliseconds from the process's start to the first frame on screen.</summary>
     public double FirstFrameMs { get; private set; }
-
-    /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
-    public IdleTidy Tidy { get; } = new();
+    /// <summary>Milliseconds the last frame worked (input, update, draw), its rest not counted.</summary>
+    public double LastFrameMs { get; private set; }
 
     /// <summary>The window's renderer while the window is open (its textures, for measuring).</summary>
     public WindowRenderer Renderer { get; private set; }
     /// <summary>The frames kept while the window is open.</summary>
     public FrameCache Frames { get; private set; }
+    /// <summary>The first layers of the views one click away, flattened while the window is open.</summary>
+    public FlatFrames Flats { get; private set; }
+    /// <summary>Whether the views one click away get flat frames (on unless a tool compares without them).</summary>
+    public bool FlattenViewsAhead { get; set; } = Environment.GetEnvironmentVariable("SV_NOFLAT") == null;
 
+    // the window and what the player does in it
     GameWindow window;
     /// <summary>The keyboard's and gamepads' actions (focus moves and presses).</summary>
     DesktopControls Controls => controls ??= new DesktopControls(Runtime);
@@ -72,8 +86,36 @@ public sealed partial class DesktopHost : IDisposable
     string pendingShot;
     /// <summary>The shot waiting is the player's own (F12), which a note names; a tool's is not.</summary>
     bool pendingShotIsPlayers;
+
+    // the frame loop: this frame's list and the one on screen, and the loop's clock
+    DrawList list, shown;
+    Stopwatch clock;
+    double lastStart, lastActive, waited;
+    /// <summary>The frame just drawn is to be kept once the screen stays on it.</summary>
+    bool keepWhenStill;
+
+    // the views one click away: where each view leads, the view shown now, and what the flat frames were made for
+    readonly Func<string, IEnumerable<string>> next;
+    (Template Template, GameObject View, GameObject Parent)? viewShown;
+    object flatsMadeFor;
+    /// <summary>How long a still frame spends on the flat frames before it looks at input again.</summary>
+    static readonly TimeSpan FlatSlice = TimeSpan.FromMilliseconds(4);
+
+    // the start
     readonly Task warmUp;
     readonly bool ownsAudio;
+    readonly StartTimes times = new();
+    WindowPlacement? savedPlacement;
+    /// <summary>What the quick start readied while the window opened: the window, the first scene's load.</summary>
+    GameWindow opened;
+    Prepared prepared;
+    /// <summary>This copy's hold on its data folder (the quick start takes it), asked now and then whether another start wants the front.</summary>
+    SingleInstance instance;
+
+    /// <summary>The first scene loading in the background, and the list its first frame is built into.</summary>
+    sealed record Prepared(Task<SceneReady> Ready, DrawList List);
+    /// <summary>Whether the scene loaded, in how many milliseconds, and its first pictures being rasterised.</summary>
+    sealed record SceneReady(bool Ok, double LoadMs, Task Rasters);
 
     public DesktopHost(DesktopOptions options, IDevice device = null, IAudioDevice audio = null)
     {
@@ -103,11 +145,17 @@ public sealed partial class DesktopHost : IDisposable
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
         Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
         Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
-        Ahead = LookAhead();
+        next = GameTypes.NextTemplates(Resources);
+        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log);
+        // (a close-up or a window leads nowhere: the view under it stays the one shown)
+        Runtime.Instantiated += (template, created, parent) =>
+        {
+            if (template?.Path != null && next(template.Path)?.Any() == true) viewShown = (template, created, parent);
+        };
     }
 
-    /// <summary>The scene asked for, else Splash, else the demo while the game has no splash yet.</summary>
-    public string FirstScene => Options.Scene ?? (Resources.Exists("scenes/Splash", ".yaml") ? "Splash" : "Demo");
+    /// <summary>The scene asked for, else Splash.</summary>
+    public string FirstScene => Options.Scene ?? "Splash";
 
     /// <summary>Opens the window and runs until it is closed (or the frames asked for are done). Returns the exit code.</summary>
     public int Run()
@@ -119,97 +167,43 @@ public sealed partial class DesktopHost : IDisposable
             return 1;
         }
         if (GameWindow.NoDisplayReason() is { } why) { Log.Error(why); return 1; }
-        var (prepare, list) = TakePrepared() ?? Prepare(scene);
-        var shown = new DrawList();
+        var ready = Take(ref prepared) ?? Prepare(scene);
         using var signals = QuitOnSignals();
         try
         {
+            // initialisation: the window, its renderer and kept frames, the first scene ready
             var steps = Stopwatch.StartNew();
-            using var w = window = TakeOpenedWindow() ?? new GameWindow("Seaside Villa", ChoosePlacement);
-            var openMs = steps.Elapsed.TotalMilliseconds;
+            using var w = window = Take(ref opened) ?? new GameWindow("Seaside Villa", ChoosePlacement);
+            times.WindowMs = steps.Elapsed.TotalMilliseconds;
             if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             using var frames = Frames = new FrameCache();
-            bool keep = false;
+            using var flats = Flats = new FlatFrames();
             Ahead.Drawable = renderer.Has;
-            var (ok, loadMs, warm) = prepare.Result;
-            if (!ok) return 1;
+            var loaded = ready.Ready.Result;
+            if (!loaded.Ok) return 1;
             Log.Info($"scene {scene} loaded from {Resources.Root}");
-            warm.Wait();
-            var warmMs = steps.Elapsed.TotalMilliseconds;
-            firstFrameNote = $"scene {loadMs:0} ms, window {openMs:0} ms, first rasters ready {warmMs:0} ms after the window started opening";
-            var clock = Stopwatch.StartNew();
-            var input = window.Input;
-            if (!input.EveryPress) Log.Info($"input is read once a frame ({input.SampledBecause}): a click shorter than a frame may be missed");
-            renderer.Arrived = input.Wake;
-            if (Runtime.Ads != null) Runtime.Ads.CallbackRan = input.Wake;
-            double last = 0, lastActive = 0, waited = 0;
+            loaded.Rasters.Wait();
+            (times.SceneMs, times.RastersMs) = (loaded.LoadMs, steps.Elapsed.TotalMilliseconds);
+            StartLoop(ready.List);
+
+            // the loop
             for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
                 var start = clock.Elapsed.TotalSeconds;
-                var step = start - last;
-                last = start;
-                // a long wait for input: its time passes first, so the timers due meanwhile have run and what
-                // the input starts begins now
-                if (frame > 0 && waited > MaxStep) { Runtime.Tick((float)waited); step -= waited; }
-
-                // input: everything since the last frame, in the order it happened
-                bool acted = false;
-                foreach (var e in input.Take()) acted |= OnInput(e);
-                Controls.Poll(start, input.EveryPress);
-
-                // update (the first frame was ticked before the window opened)
-                if (frame > 0) Runtime.Tick((float)Math.Clamp(step, 0, MaxStep));
-                Audio.Update();
-
-                // draw, when anything shows differently
-                SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Settings.GetBool(OutlineKey));
-                bool last_ = Options.Frames is { } n && frame + 1 >= n;
-                var shot = last_ && Options.Screenshot != null ? Options.Screenshot : pendingShot;
-                bool playersShot = shot == pendingShot && pendingShotIsPlayers;
-                pendingShot = null;
-                bool redraw = Runtime.TakeDirty() | window.TakeChanged() | renderer.TakeArrived()
-                    | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
-                if (redraw)
-                {
-                    var box = window.Box;
-                    int fw = (int)box.Window.X, fh = (int)box.Window.Y;
-                    renderer.FitTo(fw, fh);
-                    bool kept = false;
-                    var failure = window.Present(() => { kept = frames.TryDraw(list, fw, fh); if (!kept) renderer.Draw(list, box); }, shot);
-                    // a frame the screen stays on is kept, once it is still (a fade's frames are not)
-                    keep = !kept && renderer.LastDrawExact;
-                    (list, shown) = (shown, list);
-                    if (FramesDrawn++ == 0) FirstFrameFrom(scene);
-                    if (failure != null)
-                    {
-                        Log.Error($"the screenshot cannot be saved to {shot}: {failure}");
-                        if (shot == Options.Screenshot) return 1;
-                    }
-                    else if (shot != null) Log.Info($"screenshot saved: {shot}");
-                    // F12's own shot: the player sees where it went (the note is not in the picture)
-                    if (shot != null && playersShot) ScreenshotNote.Post(Runtime, shot, failure == null);
-                }
-                else
-                {
-                    if (keep) frames.Keep(shown, b => renderer.Draw(shown, b));
-                    keep = false;
-                    window.Idle();
-                    FramesIdle++;
-                }
-                if (acted || redraw) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
-
-                LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
-                Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
-                AfterFrame?.Invoke(this, frame);
-                if (instance?.AskedToFront(start) == true) ToFront();
-                if (last_) break;
-                if (redraw || acted) lastActive = start;
-                var before = clock.Elapsed.TotalSeconds;
-                if (input.EveryPress) input.Wait(WaitSeconds(start, before, redraw || acted || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
-                else Rest(clock, start, start - lastActive);
-                waited = clock.Elapsed.TotalSeconds - before;
+                var step = PassTheWait(frame, start);
+                bool acted = ReadInput(start);
+                Update(frame, step);
+                bool lastFrame = Options.Frames is { } n && frame + 1 >= n;
+                bool drawn = Draw(scene, lastFrame, out bool shotFailed);
+                if (shotFailed) return 1;
+                if (acted || drawn) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
+                AfterTheFrame(frame, start, drawn);
+                if (lastFrame) break;
+                Rest(start, drawn || acted);
             }
+
+            // de-initialisation (the window closes as this block is left)
             window.Placement.Save(Settings);
             Log.Info($"window closed after {FramesDrawn} frames drawn and {FramesIdle} idle");
             return 0;
@@ -227,8 +221,197 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>This copy's hold on its data folder (the quick start takes it), asked now and then whether another start wants the front.</summary>
-    SingleInstance instance;
+    void StartLoop(DrawList first)
+    {
+        (list, shown) = (first, new DrawList());
+        keepWhenStill = false;
+        (lastStart, lastActive, waited) = (0, 0, 0);
+        clock = Stopwatch.StartNew();
+        var input = window.Input;
+        if (!input.EveryPress) Log.Info($"input is read once a frame ({input.SampledBecause}): a click shorter than a frame may be missed");
+        Renderer.Arrived = input.Wake;
+        Ahead.Finished = input.Wake;
+        if (instance != null) instance.Touched = input.Wake;
+        if (Runtime.Ads != null) Runtime.Ads.CallbackRan = input.Wake;
+    }
+
+    /// <summary>
+    /// The time since the last frame began. After a long wait for input its time passes first, so the timers
+    /// due meanwhile have run and what the input starts begins now; the rest is the frame's own step.
+    /// </summary>
+    double PassTheWait(long frame, double start)
+    {
+        var step = start - lastStart;
+        lastStart = start;
+        if (frame > 0 && waited > MaxStep) { Runtime.Tick((float)waited); step -= waited; }
+        return step;
+    }
+
+    /// <summary>Everything the player did since the last frame, in the order it happened. True when any of it counted.</summary>
+    bool ReadInput(double start)
+    {
+        var input = window.Input;
+        bool acted = false;
+        foreach (var e in input.Take()) acted |= OnInput(e);
+        Controls.Poll(start, input.EveryPress);
+        return acted;
+    }
+
+    /// <summary>The game's time moves on by the frame's step (the first frame was ticked before the window opened).</summary>
+    void Update(long frame, double step)
+    {
+        if (frame > 0) Runtime.Tick((float)Math.Clamp(step, 0, MaxStep));
+        Audio.Update();
+    }
+
+    /// <summary>
+    /// Draws the frame when anything shows differently (a view seen before comes from the kept frames), else
+    /// keeps the still frame and only polls. True when it drew. A screenshot asked for on the command line that
+    /// cannot be saved ends the game (<paramref name="shotFailed"/>).
+    /// </summary>
+    bool Draw(string scene, bool lastFrame, out bool shotFailed)
+    {
+        shotFailed = false;
+        SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Settings.GetBool(OutlineKey));
+        var shot = lastFrame && Options.Screenshot != null ? Options.Screenshot : pendingShot;
+        bool playersShot = shot == pendingShot && pendingShotIsPlayers;
+        pendingShot = null;
+        bool redraw = Runtime.TakeDirty() | window.TakeChanged() | Renderer.TakeArrived()
+            | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
+        if (!redraw)
+        {
+            if (keepWhenStill) Frames.Keep(shown, (b, into) => Renderer.Draw(shown, b, Flats.TryDraw(shown, (int)b.Window.X, (int)b.Window.Y, into)));
+            keepWhenStill = false;
+            FlattenAhead();
+            window.Idle();
+            FramesIdle++;
+            return false;
+        }
+        var box = window.Box;
+        int fw = (int)box.Window.X, fh = (int)box.Window.Y;
+        Renderer.FitTo(fw, fh);
+        bool kept = false;
+        var failure = window.Present(() =>
+        {
+            kept = Frames.TryDraw(list, fw, fh);
+            if (!kept) Renderer.Draw(list, box, Flats.TryDraw(list, fw, fh));
+        }, shot);
+        // a frame the screen stays on is kept, once it is still (a fade's frames are not)
+        keepWhenStill = !kept && Renderer.LastDrawExact;
+        (list, shown) = (shown, list);
+        if (FramesDrawn++ == 0)
+        {
+            FirstFrameMs = StartTimes.SinceProcessStart();
+            Log.Info(times.FirstFrame(scene, FirstFrameMs));
+        }
+        if (failure != null)
+        {
+            Log.Error($"the screenshot cannot be saved to {shot}: {failure}");
+            if (shot == Options.Screenshot) { shotFailed = true; return true; }
+        }
+        else if (shot != null) Log.Info($"screenshot saved: {shot}");
+        // F12's own shot: the player sees where it went (the note is not in the picture)
+        if (shot != null && playersShot) ScreenshotNote.Post(Runtime, shot, failure == null);
+        return true;
+    }
+
+    /// <summary>
+    /// On a still frame: the first layers of each view one click away (not kept whole already) are flattened, a
+    /// slice at a time, each as soon as the views ahead have its rasters, so a first visit copies them in at once.
+    /// </summary>
+    void FlattenAhead()
+    {
+        if (!FlattenViewsAhead) return;
+        // the game scene left (the title, the ending): no view is one click away
+        if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); flatsMadeFor = null; return; }
+        var box = window.Box;
+        var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
+        if (!Equals(flatsMadeFor, made))
+        {
+            flatsMadeFor = made;
+            Flats.Want(LayersOfViewsAhead(), made.Item2, made.Item3);
+        }
+        // once the views ahead are done, a raster that is missing is not coming
+        bool making = Ahead.Busy;
+        if (Flats.Working) Flats.Work((item, b, clear) => Renderer.DrawLayer(item, b, clear) is var s && s == FlatFrames.Layer.NotYet && !making ? FlatFrames.Layer.Never : s, FlatSlice);
+    }
+
+    IEnumerable<List<DrawItem>> LayersOfViewsAhead()
+    {
+        if (viewShown is not { } v || v.View.IsDestroyed) yield break;
+        foreach (var path in next(v.Template.Path).Distinct())
+            if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
+                yield return layers;
+    }
+
+    /// <summary>After the frame: its cost noted, memory tidied when still, tools told, another start answered.</summary>
+    void AfterTheFrame(long frame, double start, bool drawn)
+    {
+        LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
+        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working);
+        AfterFrame?.Invoke(this, frame);
+        if (instance?.AskedToFront(start) == true) ToFront();
+    }
+
+    /// <summary>Waits for input (or sleeps, where input is sampled once a frame) until the next frame or timer is due.</summary>
+    void Rest(double start, bool active)
+    {
+        if (active) lastActive = start;
+        var input = window.Input;
+        var before = clock.Elapsed.TotalSeconds;
+        // flat frames still to make: only a look at input between their slices (at the frame rate while their
+        // rasters are still being made)
+        bool flattening = FlattenViewsAhead && Flats.Working;
+        if (input.EveryPress) input.Wait(flattening && !Ahead.Busy ? 0 : WaitSeconds(start, before, active || flattening || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
+        else SleepOutFrame(start, start - lastActive);
+        waited = clock.Elapsed.TotalSeconds - before;
+    }
+
+    /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner (where input is sampled once a frame).</summary>
+    void SleepOutFrame(double frameStart, double stillFor)
+    {
+        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, stillFor, DueIn());
+        if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
+    }
+
+    /// <summary>
+    /// Seconds until the next thing due: the game's timer, the ad network's, the memory tidy, a look whether
+    /// another start asked for the front where the file system cannot tell; null when nothing is.
+    /// </summary>
+    double? DueIn()
+    {
+        double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
+        if (Runtime.Ads?.NextDueIn() is { } ads) dueIn = Math.Min(dueIn ?? double.MaxValue, ads);
+        if (Tidy.DueAt is { } tidy) dueIn = Math.Min(dueIn ?? double.MaxValue, tidy - clock.Elapsed.TotalSeconds);
+        if (instance is { Watching: false }) dueIn = Math.Min(dueIn ?? double.MaxValue, 1);
+        return dueIn;
+    }
+
+    /// <summary>
+    /// How long to wait for input after a frame that began at <paramref name="frameStart"/> (seconds on the
+    /// loop's clock): to the next frame while anything moves on screen or the player acts, else until the next
+    /// timer is due in <paramref name="dueIn"/> seconds (at most <see cref="MaxWait"/>). With a frame count
+    /// asked for (<paramref name="paced"/>: tests, tools) never beyond the next frame.
+    /// </summary>
+    public static double WaitSeconds(double frameStart, double now, bool active, double? dueIn, bool paced)
+    {
+        var wake = active || paced ? frameStart + FrameTime : now + MaxWait;
+        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
+        return Math.Max(0, wake - now);
+    }
+
+    /// <summary>
+    /// How long to sleep after a frame that began at <paramref name="frameStart"/> (seconds on the loop's clock)
+    /// when nothing was drawn and no input came for <paramref name="stillFor"/> seconds: to the next frame, a
+    /// longer one once the screen has been still a while, or sooner when a timer is due in <paramref name="dueIn"/> seconds.
+    /// </summary>
+    public static double RestMs(double frameStart, double now, double stillFor, double? dueIn)
+    {
+        var frame = stillFor >= 5 * StillAfter ? LongStillFrameTime : stillFor >= StillAfter ? StillFrameTime : FrameTime;
+        var wake = frameStart + frame;
+        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
+        return Math.Max(0, (wake - now) * 1000);
+    }
 
     /// <summary>Another start found this copy running: its window comes to the front and says why.</summary>
     void ToFront()
@@ -240,6 +423,9 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Saves the next frame as PNG at that path (from the window's thread: tools and tests, in AfterFrame).</summary>
     public void SaveNextFrame(string path) => (pendingShot, pendingShotIsPlayers) = (path, false);
+
+    /// <summary>Ends the wait for input at once, so a frame runs (any thread: tools that drive the game by its frames).</summary>
+    public void Wake() => window?.Input.Wake();
 
     /// <summary>Ends the game after the current frame, as closing the window does (any thread).</summary>
     public void RequestQuit()
@@ -292,13 +478,13 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>A terminal's Ctrl+C, a logout or a kill ends the game as closing the window does, so the store is written out.</summary>
     IDisposable QuitOnSignals()
     {
-        var list = new List<IDisposable>();
+        var registrations = new List<IDisposable>();
         foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
         {
-            try { list.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, c => { c.Cancel = true; RequestQuit(); })); }
+            try { registrations.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, c => { c.Cancel = true; RequestQuit(); })); }
             catch (PlatformNotSupportedException) { }
         }
-        return new Signals(list);
+        return new Signals(registrations);
     }
 
     sealed class Signals(List<IDisposable> list) : IDisposable
@@ -311,27 +497,25 @@ public sealed partial class DesktopHost : IDisposable
     /// shows rasterised on every core while the window opens: nothing else touches the runtime until the
     /// window is open.
     /// </summary>
-    (Task<(bool ok, double ms, Task warm)>, DrawList) Prepare(string scene)
+    Prepared Prepare(string scene)
     {
         // the window's last placement, read before the scene's first steps touch the store
         savedPlacement = WindowPlacement.Load(Settings);
         if (savedPlacement == null && Settings.Has(WindowPlacement.WidthKey))
             Log.Info($"window: the remembered size {Settings.GetInt(WindowPlacement.WidthKey)}x{Settings.GetInt(WindowPlacement.HeightKey)} is refused; a first start's size is used");
-        var guess = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
-        var list = new DrawList();
-        var prepare = Task.Run(() =>
+        var (gw, gh) = Options.SizeGiven || savedPlacement == null ? (Options.Width, Options.Height) : (savedPlacement.Value.Width, savedPlacement.Value.Height);
+        var first = new DrawList();
+        var ready = Task.Run(() =>
         {
             var sw = Stopwatch.StartNew();
-            if (!Runtime.LoadSceneNow(scene)) return (ok: false, ms: 0.0, warm: Task.CompletedTask);
+            if (!Runtime.LoadSceneNow(scene)) return new SceneReady(false, 0, Task.CompletedTask);
             var ms = sw.Elapsed.TotalMilliseconds;
             Runtime.Tick(0);
-            SceneDrawer.Build(Runtime, list);
-            return (ok: true, ms, warm: Prewarm(list, Letterbox.Fit(guess.Item1, guess.Item2)));
+            SceneDrawer.Build(Runtime, first);
+            return new SceneReady(true, ms, Prewarm(first, Letterbox.Fit(gw, gh)));
         });
-        return (prepare, list);
+        return new Prepared(ready, first);
     }
-
-    WindowPlacement? savedPlacement;
 
     /// <summary>Where the window goes once the screens are known: as asked, else as last time, else fitted.</summary>
     WindowPlacement ChoosePlacement(IReadOnlyList<Screen> screens, int current)
@@ -341,54 +525,10 @@ public sealed partial class DesktopHost : IDisposable
         return chosen;
     }
 
-    /// <summary>Sleeps out the rest of the frame, waking early only for a timer due sooner (where input is sampled once a frame).</summary>
-    void Rest(Stopwatch clock, double frameStart, double stillFor)
-    {
-        var ms = RestMs(frameStart, clock.Elapsed.TotalSeconds, stillFor, DueIn());
-        if (ms >= 1) Thread.Sleep(TimeSpan.FromMilliseconds(ms));
-    }
-
-    /// <summary>Seconds until the game's next timer (its own or the ad network's), or null when none is set.</summary>
-    double? DueIn()
-    {
-        double? dueIn = Runtime.Scheduler.NextDue() is { } due ? due - Runtime.Time : null;
-        if (Runtime.Ads?.NextDueIn() is { } ads) dueIn = Math.Min(dueIn ?? double.MaxValue, ads);
-        return dueIn;
-    }
-
-    /// <summary>The longest wait for input on a still screen with no timer set (memory is tidied after a still moment, so it wakes now and then).</summary>
-    public const double MaxWait = 1.0;
-
-    /// <summary>
-    /// How long to wait for input after a frame that began at <paramref name="frameStart"/> (seconds on the
-    /// loop's clock): to the next frame while anything moves on screen or the player acts, else until the next
-    /// timer is due in <paramref name="dueIn"/> seconds (at most <see cref="MaxWait"/>). With a frame count
-    /// asked for (<paramref name="paced"/>: tests, tools) never beyond the next frame.
-    /// </summary>
-    public static double WaitSeconds(double frameStart, double now, bool active, double? dueIn, bool paced)
-    {
-        var wake = active || paced ? frameStart + FrameTime : now + MaxWait;
-        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
-        return Math.Max(0, wake - now);
-    }
-
-    /// <summary>
-    /// How long to sleep after a frame that began at <paramref name="frameStart"/> (seconds on the loop's clock)
-    /// when nothing was drawn and no input came for <paramref name="stillFor"/> seconds: to the next frame, a
-    /// longer one once the screen has been still a while, or sooner when a timer is due in <paramref name="dueIn"/> seconds.
-    /// </summary>
-    public static double RestMs(double frameStart, double now, double stillFor, double? dueIn)
-    {
-        var frame = stillFor >= 5 * StillAfter ? LongStillFrameTime : stillFor >= StillAfter ? StillFrameTime : FrameTime;
-        var wake = frameStart + frame;
-        if (dueIn is { } d) wake = Math.Min(wake, now + Math.Max(0, d));
-        return Math.Max(0, (wake - now) * 1000);
-    }
-
-    Task Prewarm(DrawList list, Letterbox box)
+    Task Prewarm(DrawList first, Letterbox box)
     {
         var jobs = new List<Task>();
-        foreach (var item in list.Items)
+        foreach (var item in first.Items)
         {
             var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
             if (item.Kind == DrawKind.Picture && item.Sprite != null) jobs.Add(Pictures.RasteriseAsync(item.Sprite.File, w, h));
@@ -397,13 +537,8 @@ public sealed partial class DesktopHost : IDisposable
         return Task.WhenAll(jobs);
     }
 
-    string firstFrameNote;
-
-    void FirstFrameFrom(string scene)
-    {
-        FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Info($"first frame of {scene} shown {FirstFrameMs:0} ms after start ({firstFrameNote}{earlyNote})");
-    }
+    /// <summary>Screen pixels per canvas unit: the open window's, else the one it opens at.</summary>
+    float ScaleNow() => (window?.Box ?? Letterbox.Fit(Options.Width, Options.Height)).Scale;
 
     /// <summary>Where a canvas point is on the screen, while the window is open (for tests that move the real mouse).</summary>
     public Vector2 ScreenPointOf(Vector2 canvasPoint) => window?.ScreenPointOf(canvasPoint) ?? throw new InvalidOperationException("the window is not open");

@@ -13,7 +13,7 @@ public sealed class DesktopOptions
           --windowed         start in a window
           --window WxH       the window's size (default: as last time, or fitted to the screen)
           --content DIR      the content folder (default: found beside or above the program)
-          --scene NAME       the first scene (default Splash, or Demo while there is no Splash)
+          --scene NAME       the first scene (default Splash)
           --frames N         run N frames, then quit (for tests)
           --screenshot PATH  after the frames, save what the window shows as PNG (30 frames unless --frames)
           --version          the game's version

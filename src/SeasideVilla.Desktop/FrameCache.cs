@@ -15,7 +15,7 @@ public sealed class FrameCache : IDisposable
     sealed class Frame { public DrawList List; public RenderTexture2D Target; }
 
     // (only a colour buffer: raylib's own render texture adds a depth buffer as large, which 2D drawing never uses)
-    static RenderTexture2D? Target(int w, int h)
+    internal static RenderTexture2D? Target(int w, int h)
     {
         var fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return null;
@@ -31,7 +31,7 @@ public sealed class FrameCache : IDisposable
         return new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 } };
     }
 
-    static void Unload(RenderTexture2D t)
+    internal static void Unload(RenderTexture2D t)
     {
         Rlgl.UnloadFramebuffer(t.Id);
         Rlgl.UnloadTexture(t.Texture.Id);
@@ -52,7 +52,30 @@ public sealed class FrameCache : IDisposable
     [System.Runtime.InteropServices.DllImport("raylib", CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
     static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
+    /// <summary>Waits until GL has done everything asked of it (where glFinish can be found).</summary>
+    internal static unsafe void Finish()
+    {
+        if (glFinish != null) glFinish();
+    }
+
+    static readonly unsafe delegate* unmanaged<void> glFinish = FindFinish();
+
+    static unsafe delegate* unmanaged<void> FindFinish()
+    {
+        foreach (var name in new[] { "libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+            if (System.Runtime.InteropServices.NativeLibrary.TryLoad(name, out var lib)
+                && System.Runtime.InteropServices.NativeLibrary.TryGetExport(lib, "glFinish", out var f))
+                return (delegate* unmanaged<void>)f;
+        return null;
+    }
+
+    /// <summary>Whether a copy to the screen was made once (a software GL driver compiles its copy on the first).</summary>
+    static bool copiedOnce;
+
     int Capacity => (int)Math.Max(3, Budget / Math.Max(1L, (long)width * height * 4));
+
+    /// <summary>True when a kept frame's list starts with these layers: the view they open is likely kept whole.</summary>
+    public bool Holds(IReadOnlyList<DrawItem> layers) => frames.Any(f => LayersAhead.StartsWith(f.List, layers));
 
     /// <summary>Draws the kept frame that shows the same as the list, if there is one; call between BeginDrawing and EndDrawing.</summary>
     public bool TryDraw(DrawList list, int w, int h)
@@ -63,28 +86,47 @@ public sealed class FrameCache : IDisposable
         var f = frames[i];
         frames.RemoveAt(i);
         frames.Add(f);
-        // copied pixel for pixel into the frame (no drawing: a software GL driver copies memory); the kept frame
-        // was drawn with the screen's projection, so it is the right way up
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, f.Target.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        rlBlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Blit(f.Target, 0, w, h);
         Hits++;
         return true;
     }
 
-    /// <summary>Keeps the frame on screen (its list), drawn again into a texture; call outside BeginDrawing, when the screen has become still.</summary>
-    public void Keep(DrawList list, Action<Letterbox> draw)
+    /// <summary>
+    /// Copies a kept texture pixel for pixel into a framebuffer (0: the screen's), then draws there again. No
+    /// drawing: a software GL driver copies memory. What was kept was drawn with the screen's projection, so it
+    /// is the right way up.
+    /// </summary>
+    internal static void Blit(RenderTexture2D from, uint into, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, into);
+        rlBlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, into);
+    }
+
+    /// <summary>
+    /// Keeps the frame on screen (its list), drawn again into a texture (the framebuffer the drawing is given);
+    /// call outside BeginDrawing, when the screen has become still.
+    /// </summary>
+    public void Keep(DrawList list, Action<Letterbox, uint> draw)
     {
         if (width <= 0 || height <= 0 || frames.Any(f => FrameDiff.Same(f.List, list))) return;
         if (Target(width, height) is not { } target) return;
         Raylib.BeginTextureMode(target);
-        draw(Letterbox.Fit(width, height));
+        draw(Letterbox.Fit(width, height), target.Id);
         Raylib.EndTextureMode();
         var copy = new DrawList();
         copy.Items.AddRange(list.Items);
         frames.Add(new Frame { List = copy, Target = target });
+        // the first copy to the screen costs a software GL driver some 30 ms of compiling: made now, into the
+        // back buffer (the next frame draws all of it again), not on the click that first needs it
+        if (!copiedOnce)
+        {
+            copiedOnce = true;
+            Blit(target, 0, width, height);
+            Finish();
+        }
         while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
     }
 

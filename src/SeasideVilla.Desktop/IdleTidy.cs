@@ -21,6 +21,9 @@ public sealed class IdleTidy
 
     public int Count { get; private set; }
 
+    /// <summary>When a tidy would be due if the game stays still (the loop's clock), or null when none is to come.</summary>
+    public double? DueAt => double.IsNaN(stillSince) || GC.GetTotalAllocatedBytes() - allocatedAtLast < MinAllocated ? null : stillSince + StillSeconds;
+
     /// <summary>Called once a frame; tidies when the game has been still long enough after enough work.</summary>
     public bool Frame(double now, bool drew, bool busy)
     {

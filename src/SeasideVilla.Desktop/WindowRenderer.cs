@@ -28,10 +28,15 @@ public sealed class WindowRenderer : IDisposable
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;
     readonly RasterQueue queue;
+    readonly SvgRasteriser svg;
+    readonly TextRasteriser text;
+    /// <summary>Textures uploaded for one layer drawn ahead, freed once it is drawn.</summary>
+    readonly List<Texture2D> passing = new();
 
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
         queue = new RasterQueue(log);
+        (this.svg, this.text) = (svg, text);
         baseBudget = textureBudget;
         // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
         pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
@@ -63,11 +68,14 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>True when the last Draw drew everything at its own size (no other size stood in for a raster still being made).</summary>
     public bool LastDrawExact { get; private set; }
 
-    /// <summary>Draws the list; call between BeginDrawing and EndDrawing, or inside a texture mode of the window's size.</summary>
-    public void Draw(DrawList list, Letterbox box)
+    /// <summary>
+    /// Draws the list; call between BeginDrawing and EndDrawing, or inside a texture mode of the window's size.
+    /// From an item on (<paramref name="from"/>), the ones below already being in the frame (a flat frame's copy).
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box, int from = 0)
     {
         var standIns = pictures.StandIns + texts.StandIns;
-        try { DrawAll(list, box); LastDrawExact = pictures.StandIns + texts.StandIns == standIns && !queue.Busy; }
+        try { DrawAll(list, box, from); LastDrawExact = pictures.StandIns + texts.StandIns == standIns && !queue.Busy; }
         finally
         {
             // after the frame is handed to GL, so what this frame drew is the most recently used: trimmed before
@@ -77,11 +85,19 @@ public sealed class WindowRenderer : IDisposable
         }
     }
 
-    void DrawAll(DrawList list, Letterbox box)
+    void DrawAll(DrawList list, Letterbox box, int from)
     {
-        RasteriseNew(list, box);
-        Raylib.ClearBackground(RColor.Black);
+        RasteriseNew(list, box, from);
+        if (from == 0) Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;
+        BeginCanvas(box);
+        for (int i = from; i < list.Items.Count; i++) DrawItem(list.Items[i], box);
+        EndCanvas();
+    }
+
+    /// <summary>Drawing clipped to the canvas, premultiplied.</summary>
+    static void BeginCanvas(Letterbox box)
+    {
         var (cx, cy, cw, ch) = box.CanvasRect;
         // in framebuffer pixels (raylib's scissor call takes logical units under HiDPI)
         Rlgl.DrawRenderBatchActive();
@@ -90,7 +106,10 @@ public sealed class WindowRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // a mirrored object turns its quad round; it must still be drawn
         Rlgl.DisableBackfaceCulling();
-        foreach (var item in list.Items) DrawItem(item, box);
+    }
+
+    static void EndCanvas()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
@@ -99,15 +118,55 @@ public sealed class WindowRenderer : IDisposable
     }
 
     /// <summary>
+    /// Draws one layer of a frame made ahead (inside its texture mode), as <see cref="Draw"/> would draw it: from
+    /// the texture on hand, else from the raster made ahead, uploaded for the moment and freed at once (neither
+    /// kept as a texture nor let go as a raster: the view may still need it). Nothing is rasterised here.
+    /// </summary>
+    /// <param name="clear">The texture is new: cleared as the screen is, once the layer can be drawn.</param>
+    public FlatFrames.Layer DrawLayer(in DrawItem item, Letterbox box, bool clear)
+    {
+        if (box.Scale <= 0) return FlatFrames.Layer.Never;
+        var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+        switch (item.Kind)
+        {
+            case DrawKind.Fill: break;
+            case DrawKind.Picture when item.Sprite != null:
+                if (w > 0 && h > 0 && !pictures.Has(item.Sprite.File, w, h))
+                {
+                    if (!svg.TryGetCached(item.Sprite.File, w, h, out var r)) return FlatFrames.Layer.NotYet;
+                    passing.Add(TextureCache<string>.Upload(r));
+                }
+                break;
+            case DrawKind.Text:
+                if (w > 0 && h > 0 && !texts.Has(TextBlock.Of(item), w, h))
+                {
+                    if (!text.TryGetCached(TextBlock.Of(item), w, h, out var r)) return FlatFrames.Layer.NotYet;
+                    passing.Add(TextureCache<TextBlock>.Upload(r));
+                }
+                break;
+            default: return FlatFrames.Layer.Never;
+        }
+        if (clear) Raylib.ClearBackground(RColor.Black);
+        BeginCanvas(box);
+        if (passing.Count > 0) DrawItem(item, box, passing[0]);
+        else DrawItem(item, box);
+        EndCanvas();
+        foreach (var t in passing) Raylib.UnloadTexture(t);
+        passing.Clear();
+        return FlatFrames.Layer.Drawn;
+    }
+
+    /// <summary>
     /// Everything this frame shows for the first time (a new view's pictures, say) is rasterised on all cores
     /// at once before drawing, rather than one after another on this thread.
     /// </summary>
-    void RasteriseNew(DrawList list, Letterbox box)
+    void RasteriseNew(DrawList list, Letterbox box, int from)
     {
         var jobs = new List<Action>();
         var seen = new HashSet<(object, int, int)>();
-        foreach (var item in list.Items)
+        for (int i = from; i < list.Items.Count; i++)
         {
+            var item = list.Items[i];
             if (item.Kind is not (DrawKind.Picture or DrawKind.Text) || (item.Kind == DrawKind.Picture && item.Sprite == null)) continue;
             var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
             if (item.Kind == DrawKind.Picture)
@@ -124,7 +183,8 @@ public sealed class WindowRenderer : IDisposable
         if (jobs.Count > 1) Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, j => j());
     }
 
-    void DrawItem(in DrawItem item, Letterbox box)
+    /// <param name="given">The texture to draw a picture or text from, in place of the cache's.</param>
+    void DrawItem(in DrawItem item, Letterbox box, Texture2D? given = null)
     {
         if (item.Size.X == 0 || item.Size.Y == 0) return;
         var m = item.Transform;
@@ -144,13 +204,13 @@ public sealed class WindowRenderer : IDisposable
             case DrawKind.Picture when item.Sprite != null:
             {
                 var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
-                if (pictures.Get(item.Sprite.File, w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
+                if ((given ?? pictures.Get(item.Sprite.File, w, h)) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
                 break;
             }
             case DrawKind.Text:
             {
                 var (w, h) = RasterSize.Of(m, item.Size, box.Scale);
-                if (texts.Get(TextBlock.Of(item), w, h) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
+                if ((given ?? texts.Get(TextBlock.Of(item), w, h)) is { } tex) Textured(tex.Id, m, w, h, tl, tr, br, bl, colour);
                 break;
             }
         }

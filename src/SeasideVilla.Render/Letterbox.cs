@@ -8,7 +8,7 @@ namespace SeasideVilla.Render;
 /// </summary>
 public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 Window, Vector2 Canvas)
 {
-    public static readonly Vector2 GameCanvas = new(1920, 1080);
+    public static readonly Vector2 GameCanvas = Engine.Runtime.Canvas;
 
     public static Letterbox Fit(float windowWidth, float windowHeight) => Fit(new Vector2(windowWidth, windowHeight), GameCanvas);
 

@@ -64,6 +64,9 @@ public sealed class Prefetcher : IDisposable
     /// </summary>
     public Func<Job, bool> Drawable { get; set; }
 
+    /// <summary>Called on the background thread when a round has ended (the window's wait for input ends then).</summary>
+    public Action Finished { get; set; }
+
     /// <summary>How long a round waits after the creation before it starts (the creating frame's own work comes first).</summary>
     public TimeSpan StartDelay { get; set; } = TimeSpan.FromMilliseconds(50);
 
@@ -127,6 +130,7 @@ public sealed class Prefetcher : IDisposable
                 Rounds++;
                 Monitor.PulseAll(gate);
             }
+            Finished?.Invoke();
         }
     }
 

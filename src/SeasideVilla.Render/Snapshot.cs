@@ -12,7 +12,7 @@ public static class Snapshot
     static readonly ConditionalWeakTable<Engine.Platform.Log, CanvasRenderer> renderers = new();
 
     /// <summary>Saves the current frame as a PNG of the given size (the canvas letterboxed into it, bars black).</summary>
-    public static void RenderPng(Runtime runtime, string pngPath, int width = 1920, int height = 1080)
+    public static void RenderPng(Runtime runtime, string pngPath, int width = Runtime.CanvasWidth, int height = Runtime.CanvasHeight)
     {
         using var bitmap = Render(runtime, width, height);
         SavePng(bitmap, pngPath);

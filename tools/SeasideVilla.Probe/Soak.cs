@@ -118,7 +118,14 @@ public static class Soak
             }
             wait = random.Next(12) == 0 ? random.Next(20, 90) : random.Next(1, 5);
         }
-        var code = DesktopHost.OpenAndRun(options, host => host.AfterFrame = Frame);
+        // a still window waits for input alone: woken once a second, so the random play and the reports go on
+        System.Threading.Timer waker = null;
+        var code = DesktopHost.OpenAndRun(options, host =>
+        {
+            host.AfterFrame = Frame;
+            waker = new System.Threading.Timer(_ => host.Wake(), null, 1000, 1000);
+        });
+        waker?.Dispose();
         try { Directory.Delete(data, true); } catch { }
         return code;
     }

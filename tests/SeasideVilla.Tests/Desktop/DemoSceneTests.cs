@@ -2,12 +2,12 @@ using SeasideVilla.Engine;
 
 namespace SeasideVilla.Tests.Desktop;
 
-/// <summary>The demo scene that ships in content/, played on the headless host.</summary>
+/// <summary>The demo scene of the window tests, played on the headless host.</summary>
 public class DemoSceneTests
 {
     static HeadlessHost Demo()
     {
-        var host = new HeadlessHost(GameTypes.Create());
+        var host = new HeadlessHost(GameTypes.Create(), DemoContent.Files);
         Assert.True(host.LoadScene("Demo"), string.Join("\n", host.Log.Errors));
         host.Frames(2);
         return host;

@@ -14,13 +14,11 @@ public class DesktopHostTests
     }
 
     [Theory]
-    [InlineData(false, null, "Demo")]
-    [InlineData(true, null, "Splash")]
-    [InlineData(true, "Title", "Title")]
-    public void The_first_scene_is_the_one_asked_for_else_the_splash_else_the_demo(bool hasSplash, string asked, string expected)
+    [InlineData(null, "Splash")]
+    [InlineData("Title", "Title")]
+    public void The_first_scene_is_the_one_asked_for_else_the_splash(string asked, string expected)
     {
-        using var c = new TempContent().File("scenes/Demo.yaml", "name: Demo\n");
-        if (hasSplash) c.File("scenes/Splash.yaml", "name: Splash\n");
+        using var c = new TempContent().File("scenes/Splash.yaml", "name: Splash\n");
         using var host = asked == null ? Host(c) : Host(c, "--scene", asked);
         Assert.Equal(expected, host.FirstScene);
     }
@@ -49,7 +47,7 @@ public class DesktopHostTests
     [Fact]
     public void Without_a_display_the_game_says_so_instead_of_crashing()
     {
-        using var c = new TempContent().File("scenes/Demo.yaml", "name: Demo\n");
+        using var c = new TempContent().File("scenes/Splash.yaml", "name: Splash\n");
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {

@@ -11,7 +11,7 @@ public class QuickStartTests : IDisposable
 
     DesktopOptions Options(string shot)
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Demo", "--frames", "8", "--data-dir", dir, "--screenshot", Path.Combine(dir, shot) },
+        Assert.True(DesktopOptions.TryParse(DemoContent.Args("--frames", "8", "--data-dir", dir, "--screenshot", Path.Combine(dir, shot)),
             out var o, out var msg), msg);
         return o;
     }

@@ -14,7 +14,7 @@ public class WindowInputTests : IDisposable
 
     DesktopHost Demo(RecordingAudio audio, params string[] more)
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Demo", "--window", "1280x720", "--data-dir", dir }.Concat(more).ToArray(), out var o, out var m), m);
+        Assert.True(DesktopOptions.TryParse(DemoContent.Args(new[] { "--window", "1280x720", "--data-dir", dir }.Concat(more).ToArray()), out var o, out var m), m);
         return new DesktopHost(o, audio: audio);
     }
 
@@ -46,30 +46,33 @@ public class WindowInputTests : IDisposable
     {
         using var host = Demo(new RecordingAudio());
         long framesAtOne = -1;
-        var clock = Stopwatch.StartNew();
         host.AfterFrame = (h, frame) =>
         {
-            if (framesAtOne < 0 && clock.Elapsed.TotalSeconds >= 1)
+            if (frame != 0) return;
+            // a second for the scene's opening, then three still seconds: polled at even 20 Hz that would be sixty
+            // frames, woken once a second four (timed from outside the loop: a still loop runs no frames to time it)
+            Task.Delay(1000).ContinueWith(_ =>
             {
-                framesAtOne = frame;
-                // three still seconds; polled at even 20 Hz that would be sixty frames
+                Interlocked.Exchange(ref framesAtOne, h.FramesDrawn + h.FramesIdle);
                 Task.Delay(3000).ContinueWith(_ => h.RequestQuit());
-            }
+            });
         };
         Assert.Equal(0, host.Run());
         Assert.True(host.Log.Texts.All(l => !l.StartsWith("input is read once a frame")), "the window's input is queued as it arrives");
         var still = host.FramesDrawn + host.FramesIdle - framesAtOne;
-        Assert.InRange(still, 1, 8);
+        // at most one for the memory tidy after a still moment (the quit ends the wait and the loop)
+        Assert.True(framesAtOne > 0, "the scene's opening was drawn");
+        Assert.InRange(still, 0, 2);
         Assert.Empty(host.Log.Errors);
     }
 
     [Theory]
     // after a frame that drew or took input: the next frame, a 60th of a second after this one began
     [InlineData(10.0, 10.002, true, null, false, 0.01467)]
-    // a still screen waits for the next timer, or the longest wait when none is set
-    [InlineData(10.0, 10.002, false, 2.5, false, 1.0)]
+    // a still screen waits for the next thing due, or for input alone (an hour) when nothing is
+    [InlineData(10.0, 10.002, false, 2.5, false, 2.5)]
     [InlineData(10.0, 10.002, false, 0.3, false, 0.3)]
-    [InlineData(10.0, 10.002, false, null, false, 1.0)]
+    [InlineData(10.0, 10.002, false, null, false, 3600.0)]
     // a timer overdue: no wait; a frame count asked for: never beyond the next frame
     [InlineData(10.0, 10.002, false, -1.0, false, 0.0)]
     [InlineData(10.0, 10.002, false, null, true, 0.01467)]

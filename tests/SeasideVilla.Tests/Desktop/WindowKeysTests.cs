@@ -13,7 +13,7 @@ public class WindowKeysTests : IDisposable
 
     DesktopHost Host(params string[] more)
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Demo", "--data-dir", dir }.Concat(more).ToArray(), out var o, out var m), m);
+        Assert.True(DesktopOptions.TryParse(DemoContent.Args(new[] { "--data-dir", dir }.Concat(more).ToArray()), out var o, out var m), m);
         return new DesktopHost(o, audio: new RecordingAudio());
     }
 

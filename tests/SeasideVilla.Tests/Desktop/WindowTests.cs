@@ -17,8 +17,8 @@ public class WindowTests : IDisposable
 
     DesktopOptions Options(int frames, string size = "1280x720", string shot = "shot.png")
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Demo", "--frames", frames.ToString(), "--window", size, "--data-dir", dir,
-            "--screenshot", Path.Combine(dir, shot) }, out var o, out var msg), msg);
+        Assert.True(DesktopOptions.TryParse(DemoContent.Args("--frames", frames.ToString(), "--window", size, "--data-dir", dir,
+            "--screenshot", Path.Combine(dir, shot)), out var o, out var msg), msg);
         return o;
     }
 

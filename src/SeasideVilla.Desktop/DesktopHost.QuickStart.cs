@@ -1,4 +1,3 @@
-using SeasideVilla.Engine;
 using SeasideVilla.Engine.Platform;
 using Raylib_cs;
 
@@ -6,26 +5,6 @@ namespace SeasideVilla.Desktop;
 
 public sealed partial class DesktopHost
 {
-    GameWindow opened;
-    (Task<(bool ok, double ms, Task warm)>, DrawList)? prepared;
-
-    (Task<(bool ok, double ms, Task warm)>, DrawList)? TakePrepared()
-    {
-        var p = prepared;
-        prepared = null;
-        return p;
-    }
-    string earlyNote = "";
-
-    static double SinceStart() => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-
-    GameWindow TakeOpenedWindow()
-    {
-        var w = opened;
-        opened = null;
-        return w;
-    }
-
     /// <summary>
     /// Starts the game the quick way: the window opens on this thread (it stays the window's thread) while the
     /// game is put together and its first scene loaded on another, since opening a window under a software GL
@@ -39,22 +18,21 @@ public sealed partial class DesktopHost
         {
             // said and done before anything native starts (sound, Skia, their threads): a process that ends
             // while those are still starting up can crash on its way out
-            new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")).Error(why);
+            StartLog(options).Error(why);
             return 1;
         }
         var dataDir = DataFolders.DataDir(options.DataDir);
         using var instance = SingleInstance.Acquire(dataDir);
-        if (instance == null)
-            return SingleInstance.TellAndEnd(dataDir, new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log")));
+        if (instance == null) return SingleInstance.TellAndEnd(dataDir, StartLog(options));
         NativeHeap.KeepSmall();
-        var begun = SinceStart();
+        var begun = StartTimes.SinceProcessStart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         double built = 0;
         // put together, then the first scene made ready, while the window opens
         var building = Task.Run(() =>
         {
             var h = new DesktopHost(options);
-            built = SinceStart();
+            built = StartTimes.SinceProcessStart();
             // (a scene that cannot load is left to Run, which says so and stops)
             if (h.Resources.LoadTemplate("scenes/" + h.FirstScene) != null) h.prepared = h.Prepare(h.FirstScene);
             return h;
@@ -69,11 +47,11 @@ public sealed partial class DesktopHost
                 try { return building.GetAwaiter().GetResult().ChoosePlacement(screens, current); }
                 catch (Exception) { return WindowPlacement.Choose(options, null, screens, current); }
             });
-            var open = SinceStart();
+            var open = StartTimes.SinceProcessStart();
             using var host = building.GetAwaiter().GetResult();
             host.opened = window;
             host.instance = instance;
-            host.earlyNote = $"; started {begun:0} ms after the process, put together at {built:0} ms, window open at {open:0} ms";
+            (host.times.Begun, host.times.Built, host.times.Open) = (begun, built, open);
             window = null;
             beforeRun?.Invoke(host);
             return host.Run();
@@ -83,5 +61,16 @@ public sealed partial class DesktopHost
             // the game could not be put together: the window goes without ever drawing
             window?.Dispose();
         }
+    }
+
+    static Log StartLog(DesktopOptions options) =>
+        new Log().WithStderr().WithFile(Path.Combine(DataFolders.StateDir(options.DataDir), "seaside-villa.log"));
+
+    /// <summary>Takes what the quick start left ready (once): the opened window, the scene being prepared.</summary>
+    static T Take<T>(ref T slot) where T : class
+    {
+        var taken = slot;
+        slot = null;
+        return taken;
     }
 }
