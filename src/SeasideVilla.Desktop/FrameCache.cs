@@ -43,6 +43,8 @@ public sealed class FrameCache : IDisposable
     /// <summary>Bytes of frames kept: at least three (a ring of views), more while they fit.</summary>
     public long Budget { get; set; } = 24L << 20;
     public int Count => frames.Count;
+    /// <summary>Bytes of the frames kept now (colour only).</summary>
+    public long Bytes => frames.Count * 4L * width * height;
     public int Hits { get; private set; }
 
     const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
