@@ -57,7 +57,7 @@ public sealed partial class DesktopHost : IDisposable
     public double FirstFrameMs { get; private set; }
 
     /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
-    public IdleTidy Tidy { get; } = new();
+    public IdleTidy Tidy { get; }
 
     /// <summary>The window's renderer while the window is open (its textures, for measuring).</summary>
     public WindowRenderer Renderer { get; private set; }
@@ -101,8 +101,9 @@ public sealed partial class DesktopHost : IDisposable
         Keys = new KeyInput(Runtime);
         Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
-        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
-        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
+        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20, pool: RasterBuffers);
+        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20, pool: RasterBuffers);
+        Tidy = MakeTidy();
         Ahead = LookAhead();
     }
 

@@ -90,6 +90,15 @@ public sealed class FrameCache : IDisposable
         while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
     }
 
+    /// <summary>The frame shown last (the screen rests on it once it is kept), and the window size of the frames.</summary>
+    public (DrawList List, int Width, int Height)? Latest => frames.Count == 0 ? null : (frames[^1].List, width, height);
+
+    /// <summary>Lets go of every frame but the one shown last (the game left alone on it).</summary>
+    public void KeepLatest()
+    {
+        while (frames.Count > 1) { Unload(frames[0].Target); frames.RemoveAt(0); }
+    }
+
     public void Clear()
     {
         foreach (var f in frames) Unload(f.Target);

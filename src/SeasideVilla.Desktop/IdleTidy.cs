@@ -8,6 +8,8 @@ namespace SeasideVilla.Desktop;
 /// the room they took committed long after they are garbage, and the C heap keeps the pages freed by Skia and
 /// the GL driver. One compacting collection and a trim of the C heap, when nothing is drawn or made, return
 /// them; a player who clicks in that instant waits a few milliseconds at most.
+/// Left alone for longer (<see cref="FallBackSeconds"/>), the caches fall back to what the view on screen and
+/// the views next to it need (<see cref="FallBack"/>), and that memory goes back too.
 /// </summary>
 public sealed class IdleTidy
 {
@@ -15,24 +17,48 @@ public sealed class IdleTidy
     public double StillSeconds { get; init; } = 2;
     /// <summary>How much must have been allocated since the last tidy for one to be worth it.</summary>
     public long MinAllocated { get; init; } = 16L << 20;
+    /// <summary>How long the game must be still before the caches fall back.</summary>
+    public double FallBackSeconds { get; init; } = 30;
+
+    /// <summary>Lets go of what is kept only to be reused soon (the raster buffers waiting to be lent), before each tidy.</summary>
+    public Action BeforeTidy { get; init; }
+    /// <summary>Drops from the caches what the view on screen and its neighbours do not need; once per still spell.</summary>
+    public Action FallBack { get; init; }
 
     double stillSince = double.NaN;
+    bool fellBack;
     long allocatedAtLast = GC.GetTotalAllocatedBytes();
 
+    /// <summary>Tidies done, and times the caches fell back.</summary>
     public int Count { get; private set; }
+    public int FallBacks { get; private set; }
 
     /// <summary>Called once a frame; tidies when the game has been still long enough after enough work.</summary>
     public bool Frame(double now, bool drew, bool busy)
     {
-        if (drew || busy || double.IsNaN(stillSince)) { stillSince = now; return false; }
-        if (now - stillSince < StillSeconds) return false;
+        if (drew || busy || double.IsNaN(stillSince)) { stillSince = now; fellBack = false; return false; }
+        var still = now - stillSince;
+        if (FallBack != null && !fellBack && still >= FallBackSeconds)
+        {
+            fellBack = true;
+            FallBack();
+            FallBacks++;
+            Collect();
+            return true;
+        }
+        if (still < StillSeconds) return false;
         var allocated = GC.GetTotalAllocatedBytes();
         if (allocated - allocatedAtLast < MinAllocated) return false;
-        Tidy();
-        allocatedAtLast = GC.GetTotalAllocatedBytes();
-        stillSince = now;
+        Collect();
         Count++;
         return true;
+    }
+
+    void Collect()
+    {
+        BeforeTidy?.Invoke();
+        Tidy();
+        allocatedAtLast = GC.GetTotalAllocatedBytes();
     }
 
     public static void Tidy()

@@ -31,13 +31,14 @@ public sealed class WindowRenderer : IDisposable
 
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
+        pool = svg.Pool;
         queue = new RasterQueue(log);
         baseBudget = textureBudget;
         // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
         pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
-            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Release);
+            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Recycle);
         texts = new TextureCache<TextBlock>("text", textureBudget / 4, text.Rasterise,
-            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue, text.Release);
+            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue, text.Recycle);
     }
 
     /// <summary>True when what a job of the views ahead would make is already a texture (safe from any thread).</summary>
@@ -58,7 +59,30 @@ public sealed class WindowRenderer : IDisposable
         var budget = (long)(baseBudget * Math.Max(1.0, (double)width * height / (1280 * 720)));
         pictures.Budget = budget * 3 / 4;
         texts.Budget = budget / 4;
+        // about a view's layers: what a view change gives back is what the next rasters take
+        if (pool != null) pool.Budget = budget * 3 / 4;
     }
+
+    /// <summary>
+    /// Frees every texture the list does not draw at the window's scale (the game left alone on a view: what
+    /// it shows stays, the views seen before go). Call outside a frame's drawing.
+    /// </summary>
+    public void KeepOnly(DrawList list, Letterbox box)
+    {
+        var files = new HashSet<(string, int, int)>();
+        var blocks = new HashSet<(TextBlock, int, int)>();
+        foreach (var item in list.Items)
+        {
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+            if (item.Kind == DrawKind.Picture && item.Sprite != null) files.Add((item.Sprite.File, w, h));
+            else if (item.Kind == DrawKind.Text) blocks.Add((TextBlock.Of(item), w, h));
+        }
+        pictures.KeepOnly((f, w, h) => files.Contains((f, w, h)));
+        texts.KeepOnly((b, w, h) => blocks.Contains((b, w, h)));
+    }
+
+    // lends the pixel buffers of rasters now on the GPU to the next ones, within a budget grown with the window
+    readonly RasterPool pool;
 
     /// <summary>True when the last Draw drew everything at its own size (no other size stood in for a raster still being made).</summary>
     public bool LastDrawExact { get; private set; }

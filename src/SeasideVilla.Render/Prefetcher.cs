@@ -145,11 +145,20 @@ public sealed class Prefetcher : IDisposable
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
         var plan = jobs.ToHashSet();
-        lastPlans.Enqueue(plan);
-        if (lastPlans.Count > RoundsKept)
+        HashSet<Job> oldest = null;
+        List<Job> kept = null;
+        lock (lastPlans)
         {
-            var oldest = lastPlans.Dequeue();
-            var keep = lastPlans.SelectMany(p => p).Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
+            lastPlans.Enqueue(plan);
+            if (lastPlans.Count > RoundsKept)
+            {
+                oldest = lastPlans.Dequeue();
+                kept = lastPlans.SelectMany(p => p).ToList();
+            }
+        }
+        if (oldest != null)
+        {
+            var keep = kept.Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
             foreach (var old in oldest)
                 if (!keep.Contains(old))
                 {
@@ -175,6 +184,22 @@ public sealed class Prefetcher : IDisposable
             Interlocked.Increment(ref made);
         });
         lock (gate) Made += made;
+    }
+
+    /// <summary>
+    /// Lets go of every raster but those the last round made for the views next to the one on screen (the game
+    /// left alone on it: the rounds before were for views the player has left).
+    /// </summary>
+    public void KeepLatest()
+    {
+        HashSet<Job> latest;
+        lock (lastPlans)
+        {
+            while (lastPlans.Count > 1) lastPlans.Dequeue();
+            latest = lastPlans.Count == 1 ? lastPlans.Peek() : new HashSet<Job>();
+        }
+        pictures.KeepOnly((f, w, h) => latest.Contains(new Job(f, null, w, h)));
+        texts.KeepOnly((b, w, h) => latest.Contains(new Job(null, b, w, h)));
     }
 
     /// <summary>

@@ -14,14 +14,14 @@ public static class RoomInside
         if (!DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--window", "1536x864", "--windowed" }, out var options, out var message))
             throw new ArgumentException(message);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        double next = 2;
+        double next = 0.25;
         var code = DesktopHost.OpenAndRun(options, host => host.AfterFrame = (h, frame) =>
         {
             var t = clock.Elapsed.TotalSeconds;
             if (t < next) return;
             Console.WriteLine($"{t:0.0} s: {Memory.Rss()}");
             Console.WriteLine($"  {Breakdown.Of(h)}");
-            next += 2;
+            next += t < 5 ? 0.25 : 2;
             if (t >= seconds)
             {
                 Console.WriteLine("resident memory by mapping (MB):");

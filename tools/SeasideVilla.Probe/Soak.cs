@@ -72,7 +72,8 @@ public static class Soak
         else host.Advance(random.NextDouble() * (roll < 98 ? 1.5 : 20));
     }
 
-    static bool OpensWebPage(GameObject o) => o.GetComponent<Button>()?.onClick?.Method?.Name is "OnHome" or "OnReview" or "OnOtherGames" or "OnPolicy";
+    /// <summary>Buttons the random play leaves alone: those that open a web page, and the title's Quit (which would end the soak).</summary>
+    static bool OpensWebPage(GameObject o) => o.GetComponent<Button>()?.onClick?.Method?.Name is "OnHome" or "OnReview" or "OnOtherGames" or "OnPolicy" or "OnQuitBtn";
 
     static readonly KeyboardKey[] WindowKeys =
     {

@@ -41,4 +41,22 @@ public class FramePacingTests
         Assert.False(tidy.Frame(60, drew: false, busy: false));
         Assert.Equal(0, tidy.Count);
     }
+
+    [Fact]
+    public void Left_alone_for_a_while_the_caches_fall_back_once_until_the_game_moves_again()
+    {
+        int fell = 0, cleared = 0;
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1L << 40, FallBackSeconds = 30, FallBack = () => fell++, BeforeTidy = () => cleared++ };
+        Assert.False(tidy.Frame(0, drew: true, busy: false));
+        Assert.False(tidy.Frame(29, drew: false, busy: false));
+        Assert.True(tidy.Frame(30.5, drew: false, busy: false));
+        // once a still spell, however long it lasts
+        Assert.False(tidy.Frame(90, drew: false, busy: false));
+        Assert.Equal((1, 1), (fell, cleared));
+        // work in the background starts a new spell: the next long still moment falls back again
+        Assert.False(tidy.Frame(91, drew: false, busy: true));
+        Assert.False(tidy.Frame(120, drew: false, busy: false));
+        Assert.True(tidy.Frame(121.5, drew: false, busy: false));
+        Assert.Equal((2, 2, 2), (fell, cleared, tidy.FallBacks));
+    }
 }

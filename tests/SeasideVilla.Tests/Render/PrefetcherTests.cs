@@ -86,6 +86,29 @@ public class PrefetcherTests
     }
 
     [Fact]
+    public void Left_alone_on_a_view_only_what_was_made_for_its_neighbours_stays()
+    {
+        using var villa = new Villa();
+        var host = villa.Start();
+        var pictures = new SvgRasteriser(host.Log);
+        using var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log);
+        Assert.True(host.LoadScene("Game"));
+        host.Frames(1);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        bool Made(string picture) => pictures.TryGetCached(Path.Combine(villa.Root, picture + ".svg"), 540, 540, out _);
+        var move = host.Runtime.FindObject("Move").GetComponent<Move>();
+        move.OnMove("wo1");
+        host.Frames(1);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(Made("pictures/fixture/room2"), "the round from room1 was let go before the player left it alone");
+
+        ahead.KeepLatest();
+        // the table leads back to room1 only: what room1's round made for room2 and room3 goes, the way back stays
+        Assert.False(Made("pictures/fixture/room2") || Made("pictures/fixture/room3"), "rasters for views left behind are kept");
+        Assert.True(Made("pictures/fixture/room1"), "the way back was let go");
+    }
+
+    [Fact]
     public void Creating_what_leads_nowhere_leaves_the_views_round_alone_and_a_newer_view_supersedes_it()
     {
         using var c = new TempContent();
