@@ -182,6 +182,7 @@ public sealed partial class DesktopHost : IDisposable
                     keep = !kept && renderer.LastDrawExact;
                     (list, shown) = (shown, list);
                     if (FramesDrawn++ == 0) FirstFrameFrom(scene);
+                    Ahead.Drawn();
                     if (failure != null)
                     {
                         Log.Error($"the screenshot cannot be saved to {shot}: {failure}");

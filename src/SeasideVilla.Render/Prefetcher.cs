@@ -26,7 +26,7 @@ public sealed class Prefetcher : IDisposable
     readonly object gate = new();
     readonly Thread thread;
     Round waiting;
-    int generation;
+    int generation, drawnGeneration;
     bool stopping, running;
 
     sealed record Round(Template Created, List<string> Next, Transform2D Parent, float Scale, int Generation)
@@ -66,6 +66,25 @@ public sealed class Prefetcher : IDisposable
 
     /// <summary>How long a round waits after the creation before it starts (the creating frame's own work comes first).</summary>
     public TimeSpan StartDelay { get; set; } = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
+    /// When set, a round also waits until the host has drawn a frame after the creation (<see cref="Drawn"/>), at
+    /// most <see cref="DrawnWait"/>: the new view's own rasters are then on the GPU and their buffers free for
+    /// the views ahead, rather than both held at once.
+    /// </summary>
+    public bool WaitsForDrawn { get; set; }
+    public TimeSpan DrawnWait { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The host drew a frame: what was created before it is on screen (game's thread).</summary>
+    public void Drawn()
+    {
+        lock (gate)
+        {
+            if (drawnGeneration == generation) return;
+            drawnGeneration = generation;
+            Monitor.PulseAll(gate);
+        }
+    }
 
     /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
     public int Rounds { get; private set; }
@@ -119,6 +138,7 @@ public sealed class Prefetcher : IDisposable
             }
             // the frame that shows the new view goes first: its uploads and drawing are what the player waits for
             if (StartDelay > TimeSpan.Zero) Thread.Sleep(StartDelay);
+            if (WaitsForDrawn) WaitDrawn(round);
             try { if (!Stale(round)) Run(round); }
             catch (Exception e) { log.Error($"looking ahead from {round.Path} failed: {e.GetType().Name}: {e.Message}"); }
             lock (gate)
@@ -131,6 +151,17 @@ public sealed class Prefetcher : IDisposable
     }
 
     bool Stale(Round r) { lock (gate) return stopping || generation != r.Generation; }
+
+    void WaitDrawn(Round r)
+    {
+        var end = DateTime.UtcNow + DrawnWait;
+        lock (gate)
+            while (drawnGeneration < r.Generation && !stopping && generation == r.Generation)
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return;
+            }
+    }
 
     void Run(Round round)
     {

@@ -82,7 +82,7 @@ public static class Breakdown
         var top = string.Join(", ", maps.Where(m => m.What.StartsWith('/')).Take(4).Select(m => $"{Path.GetFileName(m.What)} {m.Kb >> 10}"));
         return $"anonymous {anon} MB (managed heap {gc.HeapSizeBytes >> 20} MB of {gc.TotalCommittedBytes >> 20} MB committed; "
             + $"CPU rasters {h.Pictures.CachedBytes >> 20} MB pictures in {h.Pictures.CachedCount} + {h.Texts.CachedBytes >> 20} MB texts; parsed pictures {h.Pictures.ParsedBytes >> 20} MB; "
-            + $"textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}; kept frames {frames} MB in {h.Frames?.Count ?? 0}); "
+            + $"textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}; kept frames {frames} MB in {h.Frames?.Count ?? 0}; raster buffers waiting {h.RasterBuffers.Bytes >> 20} MB, {h.RasterBuffers.Reused} reused, {h.RasterBuffers.Made} made); "
             + $"files {files} MB ({top})";
     }
 }

@@ -30,6 +30,7 @@ public static class Program
                 "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
+                "crop-check" => CropCheck.Run(),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
                 "soak-headless" => Soak.Headless(args.Length > 1 ? double.Parse(args[1]) : 60, args.Length > 2 ? double.Parse(args[2]) : 10),

@@ -81,6 +81,10 @@ public static class Soak
         KeyboardKey.Zero, KeyboardKey.A, KeyboardKey.F11,
     };
 
+    /// <summary>What only this build can tell: the kept frames and the raster buffers waiting to be lent.</summary>
+    static string Extra(DesktopHost h) =>
+        $", kept frames {(h.Frames?.Bytes ?? 0) >> 20} MB in {h.Frames?.Count ?? 0}, raster buffers waiting {h.RasterBuffers.Bytes >> 20} MB ({h.RasterBuffers.Reused} reused, {h.RasterBuffers.Made} made), fell back {h.Tidy.FallBacks} times";
+
     public static int Window(double playMinutes, double idleMinutes)
     {
         var data = Directory.CreateTempSubdirectory("sv-soak-").FullName;
@@ -97,7 +101,8 @@ public static class Soak
             if (t >= nextReport)
             {
                 Console.WriteLine(Line($"{(t < playEnd ? "playing" : "idle")} {t / 60:0.0} min ({events} events)", h.Log)
-                    + $"; rasters {h.Pictures.CachedBytes >> 20} MB in {h.Pictures.CachedCount}, parsed {h.Pictures.ParsedBytes >> 20} MB, text rasters {h.Texts.CachedBytes >> 20} MB, textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}");
+                    + $"; rasters {h.Pictures.CachedBytes >> 20} MB in {h.Pictures.CachedCount}, parsed {h.Pictures.ParsedBytes >> 20} MB, text rasters {h.Texts.CachedBytes >> 20} MB, textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}"
+                    + Extra(h));
                 nextReport += t < playEnd ? 60 : 30;
             }
             if (t >= idleEnd) { h.RequestQuit(); return; }

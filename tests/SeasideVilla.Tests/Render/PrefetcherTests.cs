@@ -109,6 +109,23 @@ public class PrefetcherTests
     }
 
     [Fact]
+    public void A_round_waiting_for_the_new_view_to_be_drawn_starts_once_it_is()
+    {
+        using var villa = new Villa();
+        var host = villa.Start();
+        var pictures = new SvgRasteriser(host.Log);
+        using var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log)
+            { WaitsForDrawn = true, DrawnWait = TimeSpan.FromSeconds(30) };
+        Assert.True(host.LoadScene("Game"));
+        host.Frames(1);
+        Assert.False(ahead.WaitIdle(TimeSpan.FromMilliseconds(300)), "the views ahead were made before the view was drawn");
+        Assert.Equal(0, ahead.Made);
+        ahead.Drawn();
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(pictures.TryGetCached(Path.Combine(villa.Root, "pictures/fixture/room2.svg"), 540, 540, out _));
+    }
+
+    [Fact]
     public void Creating_what_leads_nowhere_leaves_the_views_round_alone_and_a_newer_view_supersedes_it()
     {
         using var c = new TempContent();
