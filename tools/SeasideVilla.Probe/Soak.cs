@@ -88,7 +88,9 @@ public static class Soak
     public static int Window(double playMinutes, double idleMinutes)
     {
         var data = Directory.CreateTempSubdirectory("sv-soak-").FullName;
-        if (!DesktopOptions.TryParse(new[] { "--data-dir", data, "--lang", "en", "--window", "1280x720", "--windowed" }, out var options, out var message))
+        // a frame count keeps the frames coming 60 a second (a still screen would otherwise wait up to a second
+        // a frame, and the pauses below, counted in frames, would last a minute)
+        if (!DesktopOptions.TryParse(new[] { "--data-dir", data, "--lang", "en", "--window", "1280x720", "--windowed", "--frames", "1000000000" }, out var options, out var message))
             throw new ArgumentException(message);
         var random = new Random(11);
         var wall = Stopwatch.StartNew();
