@@ -59,8 +59,8 @@ public sealed class WindowRenderer : IDisposable
         var budget = (long)(baseBudget * Math.Max(1.0, (double)width * height / (1280 * 720)));
         pictures.Budget = budget * 3 / 4;
         texts.Budget = budget / 4;
-        // about a view's layers: what a view change gives back is what the next rasters take
-        if (pool != null) pool.Budget = budget * 3 / 4;
+        // a few of a view's layers: what a view change or a resize gives back is what the next rasters take
+        if (pool != null) pool.Budget = budget / 2;
     }
 
     /// <summary>
@@ -98,6 +98,8 @@ public sealed class WindowRenderer : IDisposable
             // drawing, a view coming back after a while lost the very textures it was about to draw
             pictures.Trim();
             texts.Trim();
+            // nothing reads a raster's pixels now: the buffers of those let go of can be lent again
+            pool?.Reclaim();
         }
     }
 

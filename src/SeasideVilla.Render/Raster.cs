@@ -26,6 +26,11 @@ public sealed class Raster
 
     public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    int retired;
+
+    /// <summary>True the first time only: the raster's buffer may go back to a pool once, however often it was let go of.</summary>
+    internal bool Retire() => Interlocked.Exchange(ref retired, 1) == 0;
+
     /// <summary>Premultiplied channels of one pixel.</summary>
     public (byte R, byte G, byte B, byte A) At(int x, int y)
     {

@@ -5,8 +5,8 @@ namespace SeasideVilla.Render;
 /// <summary>
 /// Rasters of one kind of thing (a picture file, a text block) by (thing, pixel size), least recently used out
 /// past a byte budget, made one at a time per key: a frame that needs one being made on another thread waits
-/// for it instead of making it a second time. Pixels handed to the screen come back through
-/// <see cref="Recycle"/> into the pool the rasters are drawn from. Thread-safe.
+/// for it instead of making it a second time. Every raster the cache lets go of (pushed out, released, or
+/// uploaded and recycled) goes to the pool it was drawn from, to be lent again once nothing reads it. Thread-safe.
 /// </summary>
 public sealed class RasterCache<TKey> where TKey : notnull
 {
@@ -16,7 +16,7 @@ public sealed class RasterCache<TKey> where TKey : notnull
     /// <param name="pool">Where the rasters' buffers come from and go back to; null: fresh arrays, left to the collector.</param>
     public RasterCache(long budgetBytes, RasterPool pool = null)
     {
-        rasters = new LruCache<(TKey, int, int), Raster>(budgetBytes);
+        rasters = new LruCache<(TKey, int, int), Raster>(budgetBytes, pool == null ? null : (_, r) => pool.Retire(r));
         Pool = pool;
     }
 
@@ -47,15 +47,13 @@ public sealed class RasterCache<TKey> where TKey : notnull
     public void Release(TKey key, int width, int height) => rasters.Remove((key, width, height));
 
     /// <summary>
-    /// Drops the raster whose pixels were just copied elsewhere (uploaded) and lends its buffer to the next
-    /// raster. Only for the one reader of a raster's pixels: nothing may read them after this.
+    /// Drops the raster whose pixels were just copied elsewhere (uploaded), so its buffer is lent to the next
+    /// raster; a newer raster cached for the key since stays.
     /// </summary>
     public void Recycle(TKey key, int width, int height, Raster raster)
     {
         var k = (key, width, height);
-        if (rasters.TryGet(k, out var cached) && !ReferenceEquals(cached, raster)) return;
-        rasters.Remove(k);
-        Pool?.Return(raster?.Pixels);
+        if (rasters.TryGet(k, out var cached) && ReferenceEquals(cached, raster)) rasters.Remove(k);
     }
 
     /// <summary>Keeps only the rasters the test says are still wanted (the views next to the one on screen, say).</summary>

@@ -27,6 +27,10 @@ public class RasterPoolTests
         var first = pictures.Rasterise(full, 100, 100);
         pictures.Recycle(full, 100, 100, first);
         Assert.False(pictures.TryGetCached(full, 100, 100, out _), "an uploaded raster is kept a second time");
+        // until the window says nothing reads pixels, a buffer let go of is not lent: its reader may still be at it
+        var meanwhile = pictures.Rasterise(dot, 90, 90);
+        Assert.NotSame(first.Pixels, meanwhile.Pixels);
+        pool.Reclaim();
         // a little smaller: it fits the same buffer
         var second = pictures.Rasterise(dot, 97, 98);
         Assert.Same(first.Pixels, second.Pixels);
@@ -34,6 +38,7 @@ public class RasterPoolTests
 
         // texts draw from the same pool
         pictures.Recycle(dot, 97, 98, second);
+        pool.Reclaim();
         var block = new TextBlock("Hall", 40, new Vector2(100, 96));
         var text = texts.Rasterise(block, 100, 96);
         Assert.Same(first.Pixels, text.Pixels);
@@ -72,7 +77,14 @@ public class RasterPoolTests
         var now = pictures.Rasterise(file, 20, 20);
         // the old one's reader gives it back late: the raster cached now stays, its buffer is not lent out
         pictures.Recycle(file, 20, 20, old);
+        pictures.Recycle(file, 20, 20, old);
+        pool.Reclaim();
         Assert.True(pictures.TryGetCached(file, 20, 20, out var still) && ReferenceEquals(still, now));
-        Assert.Equal(0, pool.Bytes);
+        // the old one's buffer is lent once, however often it was let go of; the cached one's never
+        var a = pool.Rent(20 * 20 * 4);
+        var b = pool.Rent(20 * 20 * 4);
+        Assert.Same(old.Pixels, a);
+        Assert.NotSame(a, b);
+        Assert.NotSame(now.Pixels, b);
     }
 }
