@@ -101,8 +101,8 @@ public sealed partial class DesktopHost : IDisposable
         Keys = new KeyInput(Runtime);
         Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
-        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20, pool: RasterBuffers);
-        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20, pool: RasterBuffers);
+        Pictures = new SvgRasteriser(Log, budgetBytes: WindowRenderer.PictureRasterBudget, pool: RasterBuffers);
+        Texts = new TextRasteriser(Log, budgetBytes: WindowRenderer.TextRasterBudget, pool: RasterBuffers);
         Tidy = MakeTidy();
         Ahead = LookAhead();
     }

@@ -23,7 +23,17 @@ public sealed class WindowRenderer : IDisposable
     /// </summary>
     public const long DefaultTextureBudget = 32L << 20;
 
+    /// <summary>
+    /// Rasters kept on the CPU side at a 1280x720 window (grown with the area as the textures' budget is): what
+    /// the views ahead are made into, a round at most three quarters of it. A view and its neighbours at
+    /// 1280x720 take 10 to 30 MB, so this holds the last few rounds.
+    /// </summary>
+    public const long PictureRasterBudget = 48L << 20, TextRasterBudget = 16L << 20;
+
     readonly long baseBudget;
+    readonly SvgRasteriser svg;
+    readonly TextRasteriser text;
+    long fitted = -1;
 
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;
@@ -32,6 +42,7 @@ public sealed class WindowRenderer : IDisposable
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
         pool = svg.Pool;
+        (this.svg, this.text) = (svg, text);
         queue = new RasterQueue(log);
         baseBudget = textureBudget;
         // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
@@ -56,11 +67,16 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>The budgets for a window of this many pixels: never less than at 1280x720, more in step with the area.</summary>
     public void FitTo(int width, int height)
     {
-        var budget = (long)(baseBudget * Math.Max(1.0, (double)width * height / (1280 * 720)));
+        var area = Math.Max(1.0, (double)width * height / (1280 * 720));
+        var budget = (long)(baseBudget * area);
+        if (budget == fitted) return;
+        fitted = budget;
+        svg.BudgetBytes = (long)(PictureRasterBudget * area);
+        text.BudgetBytes = (long)(TextRasterBudget * area);
         pictures.Budget = budget * 3 / 4;
         texts.Budget = budget / 4;
         // a few of a view's layers: what a view change or a resize gives back is what the next rasters take
-        if (pool != null) pool.Budget = budget / 2;
+        if (pool != null) pool.Budget = budget / 4;
     }
 
     /// <summary>
