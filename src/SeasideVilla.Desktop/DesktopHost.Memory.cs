@@ -16,11 +16,11 @@ public sealed partial class DesktopHost
     /// </summary>
     void FallBackToView()
     {
+        var ahead = Ahead.KeepLatest();
         if (Frames?.Latest is { } shown)
         {
-            Renderer?.KeepOnly(shown.List, Letterbox.Fit(shown.Width, shown.Height));
+            Renderer?.KeepOnly(shown.List, Letterbox.Fit(shown.Width, shown.Height), ahead);
             Frames.KeepLatest();
         }
-        Ahead.KeepLatest();
     }
 }

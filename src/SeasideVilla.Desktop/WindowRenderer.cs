@@ -80,13 +80,17 @@ public sealed class WindowRenderer : IDisposable
     }
 
     /// <summary>
-    /// Frees every texture the list does not draw at the window's scale (the game left alone on a view: what
-    /// it shows stays, the views seen before go). Call outside a frame's drawing.
+    /// Frees every texture the list does not draw at the window's scale and the views ahead do not want (the
+    /// game left alone on a view: what it shows and what its neighbours show stay, the rest goes). Call outside
+    /// a frame's drawing.
     /// </summary>
-    public void KeepOnly(DrawList list, Letterbox box)
+    public void KeepOnly(DrawList list, Letterbox box, IEnumerable<Prefetcher.Job> ahead)
     {
         var files = new HashSet<(string, int, int)>();
         var blocks = new HashSet<(TextBlock, int, int)>();
+        foreach (var j in ahead)
+            if (j.Text is { } b) blocks.Add((b, j.Width, j.Height));
+            else files.Add((j.File, j.Width, j.Height));
         foreach (var item in list.Items)
         {
             var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);

@@ -221,7 +221,8 @@ public sealed class Prefetcher : IDisposable
     /// Lets go of every raster but those the last round made for the views next to the one on screen (the game
     /// left alone on it: the rounds before were for views the player has left).
     /// </summary>
-    public void KeepLatest()
+    /// <returns>What the last round planned (made, or found already drawable): the host keeps those of its own too.</returns>
+    public IReadOnlySet<Job> KeepLatest()
     {
         HashSet<Job> latest;
         lock (lastPlans)
@@ -231,6 +232,7 @@ public sealed class Prefetcher : IDisposable
         }
         pictures.KeepOnly((f, w, h) => latest.Contains(new Job(f, null, w, h)));
         texts.KeepOnly((b, w, h) => latest.Contains(new Job(null, b, w, h)));
+        return latest;
     }
 
     /// <summary>
