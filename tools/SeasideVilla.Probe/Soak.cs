@@ -97,6 +97,7 @@ public static class Soak
         double nextReport = 0, playEnd = playMinutes * 60, idleEnd = playEnd + idleMinutes * 60;
         int wait = 0;
         long events = 0;
+        bool onView = false;
         void Frame(DesktopHost h, long frame)
         {
             var t = wall.Elapsed.TotalSeconds;
@@ -108,6 +109,9 @@ public static class Soak
                 nextReport += t < playEnd ? 60 : 30;
             }
             if (t >= idleEnd) { h.RequestQuit(); return; }
+            // the game is left on a view of the villa (the saved one), not on whatever screen the play ended on,
+            // which may be one that moves by itself (then nothing is idle)
+            if (t >= playEnd && !onView) { onView = true; h.Runtime.LoadScene("Game"); }
             if (t >= playEnd || wait-- > 0) return;
             events++;
             switch (random.Next(12))
