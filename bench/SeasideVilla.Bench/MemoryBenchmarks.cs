@@ -32,7 +32,8 @@ public class MusicBenchmarks
 
 /// <summary>
 /// What a window resize costs in memory: every picture of the first view rasterised again at the new window
-/// size, each then handed to the GPU (recycled, as the window does once it is uploaded). With the pool the
+/// size, each then handed to the GPU (recycled, as the window does once it is uploaded, and reclaimed after
+/// the frame). With the pool the
 /// buffers given back are lent to the next size's rasters; without it every raster is a fresh array.
 /// </summary>
 [MemoryDiagnoser]
@@ -43,6 +44,7 @@ public class ResizeBenchmarks
 
     readonly List<(string File, Vector2 Size, System.Numerics.Matrix3x2 Transform)> items = new();
     SvgRasteriser pictures;
+    RasterPool pool;
     int step;
 
     [GlobalSetup]
@@ -55,7 +57,8 @@ public class ResizeBenchmarks
         SceneDrawer.Build(host.Runtime, list);
         foreach (var i in list.Items)
             if (i.Kind == DrawKind.Picture && i.Sprite != null) items.Add((i.Sprite.File, i.Size, i.Transform));
-        pictures = new SvgRasteriser(host.Log, pool: Pooled ? new RasterPool(64L << 20) : null);
+        pool = Pooled ? new RasterPool(64L << 20) : null;
+        pictures = new SvgRasteriser(host.Log, pool: pool);
         Resize();
     }
 
@@ -70,5 +73,7 @@ public class ResizeBenchmarks
             var (w, h) = RasterSize.Of(transform, size, scale);
             if (w > 0 && pictures.Rasterise(file, w, h) is { } r) pictures.Recycle(file, w, h, r);
         }
+        // as after a frame's drawing: nothing reads the pixels now
+        pool?.Reclaim();
     }
 }
