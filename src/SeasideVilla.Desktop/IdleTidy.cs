@@ -24,19 +24,31 @@ public sealed class IdleTidy
     public Action BeforeTidy { get; init; }
     /// <summary>Drops from the caches what the view on screen and its neighbours do not need; once per still spell.</summary>
     public Action FallBack { get; init; }
+    /// <summary>
+    /// Gives the C heap's free pages back: after a still moment that followed drawing, when too little was
+    /// allocated for a whole tidy (a texture or two uploaded and freed by the GL driver now and then).
+    /// </summary>
+    public Action TrimNative { get; init; } = NativeHeap.Trim;
 
     double stillSince = double.NaN;
-    bool fellBack;
+    bool fellBack, drewSinceTrim;
     long allocatedAtLast = GC.GetTotalAllocatedBytes();
 
     /// <summary>Tidies done, and times the caches fell back.</summary>
     public int Count { get; private set; }
     public int FallBacks { get; private set; }
+    public int NativeTrims { get; private set; }
 
     /// <summary>Called once a frame; tidies when the game has been still long enough after enough work.</summary>
     public bool Frame(double now, bool drew, bool busy)
     {
-        if (drew || busy || double.IsNaN(stillSince)) { stillSince = now; fellBack = false; return false; }
+        if (drew || busy || double.IsNaN(stillSince))
+        {
+            stillSince = now;
+            fellBack = false;
+            drewSinceTrim |= drew;
+            return false;
+        }
         var still = now - stillSince;
         if (FallBack != null && !fellBack && still >= FallBackSeconds)
         {
@@ -48,7 +60,11 @@ public sealed class IdleTidy
         }
         if (still < StillSeconds) return false;
         var allocated = GC.GetTotalAllocatedBytes();
-        if (allocated - allocatedAtLast < MinAllocated) return false;
+        if (allocated - allocatedAtLast < MinAllocated)
+        {
+            if (drewSinceTrim) { drewSinceTrim = false; TrimNative?.Invoke(); NativeTrims++; }
+            return false;
+        }
         Collect();
         Count++;
         return true;
@@ -59,6 +75,7 @@ public sealed class IdleTidy
         BeforeTidy?.Invoke();
         Tidy();
         allocatedAtLast = GC.GetTotalAllocatedBytes();
+        drewSinceTrim = false;
     }
 
     public static void Tidy()

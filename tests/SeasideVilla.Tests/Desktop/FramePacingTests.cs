@@ -43,6 +43,22 @@ public class FramePacingTests
     }
 
     [Fact]
+    public void A_still_moment_after_drawing_trims_the_C_heap_once_even_when_little_was_allocated()
+    {
+        int trims = 0;
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1L << 40, TrimNative = () => trims++ };
+        Assert.False(tidy.Frame(0, drew: false, busy: false));
+        Assert.False(tidy.Frame(5, drew: false, busy: false));
+        Assert.Equal(0, trims);
+        // a frame drawn (a texture or two uploaded), then still: one trim, and no more until something is drawn
+        Assert.False(tidy.Frame(6, drew: true, busy: false));
+        Assert.False(tidy.Frame(7, drew: false, busy: false));
+        Assert.False(tidy.Frame(8.5, drew: false, busy: false));
+        Assert.False(tidy.Frame(20, drew: false, busy: false));
+        Assert.Equal((1, 1, 0), (trims, tidy.NativeTrims, tidy.Count));
+    }
+
+    [Fact]
     public void Left_alone_for_a_while_the_caches_fall_back_once_until_the_game_moves_again()
     {
         int fell = 0, cleared = 0;
