@@ -202,7 +202,8 @@ public sealed partial class DesktopHost : IDisposable
                 if (acted || redraw) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
 
                 LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
-                Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy);
+                onScreen = shown;
+                Tidy.Frame(clock.Elapsed.TotalSeconds, redraw, renderer.Busy || Ahead.Busy, acted);
                 AfterFrame?.Invoke(this, frame);
                 if (instance?.AskedToFront(start) == true) ToFront();
                 if (last_) break;

@@ -8,8 +8,9 @@ namespace SeasideVilla.Desktop;
 /// the room they took committed long after they are garbage, and the C heap keeps the pages freed by Skia and
 /// the GL driver. One compacting collection and a trim of the C heap, when nothing is drawn or made, return
 /// them; a player who clicks in that instant waits a few milliseconds at most.
-/// Left alone for longer (<see cref="FallBackSeconds"/>), the caches fall back to what the view on screen and
-/// the views next to it need (<see cref="FallBack"/>), and that memory goes back too.
+/// Left alone for longer (<see cref="FallBackSeconds"/> with no input and nothing made in the background;
+/// the screen may still move), the caches fall back to what the view on screen and the views next to it need
+/// (<see cref="FallBack"/>), and that memory goes back too.
 /// </summary>
 public sealed class IdleTidy
 {
@@ -17,7 +18,7 @@ public sealed class IdleTidy
     public double StillSeconds { get; init; } = 2;
     /// <summary>How much must have been allocated since the last tidy for one to be worth it.</summary>
     public long MinAllocated { get; init; } = 16L << 20;
-    /// <summary>How long the game must be still before the caches fall back.</summary>
+    /// <summary>How long the game must be left alone (no input, nothing made in the background) before the caches fall back.</summary>
     public double FallBackSeconds { get; init; } = 30;
 
     /// <summary>Lets go of what is kept only to be reused soon (the raster buffers waiting to be lent), before each tidy.</summary>
@@ -30,7 +31,7 @@ public sealed class IdleTidy
     /// </summary>
     public Action TrimNative { get; init; } = NativeHeap.Trim;
 
-    double stillSince = double.NaN;
+    double stillSince = double.NaN, leftSince = double.NaN;
     bool fellBack, drewSinceTrim;
     long allocatedAtLast = GC.GetTotalAllocatedBytes();
 
@@ -39,25 +40,26 @@ public sealed class IdleTidy
     public int FallBacks { get; private set; }
     public int NativeTrims { get; private set; }
 
-    /// <summary>Called once a frame; tidies when the game has been still long enough after enough work.</summary>
-    public bool Frame(double now, bool drew, bool busy)
+    /// <summary>Called once a frame (acted: the player did something this frame); tidies when the game has been still long enough after enough work.</summary>
+    public bool Frame(double now, bool drew, bool busy, bool acted = false)
     {
-        if (drew || busy || double.IsNaN(stillSince))
-        {
-            stillSince = now;
-            fellBack = false;
-            drewSinceTrim |= drew;
-            return false;
-        }
-        var still = now - stillSince;
-        if (FallBack != null && !fellBack && still >= FallBackSeconds)
+        if (acted || busy || double.IsNaN(leftSince)) { leftSince = now; fellBack = false; }
+        else if (FallBack != null && !fellBack && now - leftSince >= FallBackSeconds)
         {
             fellBack = true;
             FallBack();
             FallBacks++;
             Collect();
+            stillSince = now;
             return true;
         }
+        if (drew || busy || double.IsNaN(stillSince))
+        {
+            stillSince = now;
+            drewSinceTrim |= drew;
+            return false;
+        }
+        var still = now - stillSince;
         if (still < StillSeconds) return false;
         var allocated = GC.GetTotalAllocatedBytes();
         if (allocated - allocatedAtLast < MinAllocated)

@@ -75,4 +75,16 @@ public class FramePacingTests
         Assert.True(tidy.Frame(121.5, drew: false, busy: false));
         Assert.Equal((2, 2, 2), (fell, cleared, tidy.FallBacks));
     }
+
+    [Fact]
+    public void A_screen_that_keeps_moving_still_falls_back_when_the_player_leaves_it_and_input_starts_over()
+    {
+        int fell = 0;
+        var tidy = new IdleTidy { MinAllocated = 1L << 40, FallBackSeconds = 30, FallBack = () => fell++ };
+        // an animation draws every frame; the player clicks at 10 s, then leaves it
+        for (double t = 0; t <= 39.9; t += 0.5) tidy.Frame(t, drew: true, busy: false, acted: t == 10);
+        Assert.Equal(0, fell);
+        Assert.True(tidy.Frame(40.5, drew: true, busy: false));
+        Assert.Equal(1, fell);
+    }
 }
