@@ -55,8 +55,10 @@ if [[ "$what" == all || "$what" == probes ]]; then
   echo "== every view once, then the resident memory: built as the release, then as the development build"
   ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$aotprobe" visit-all
   ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" visit-all
+  echo "== resident size in room1 beside a bare raylib window, and the start's peak (the release)"
+  SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$aotprobe" room-memory 12 3
 fi
 if [[ "$what" == all || "$what" == bench ]]; then
   dotnet run -c Release --project bench/SeasideVilla.Bench --no-build -- \
-    --filter '*ViewChangeBenchmarks*' '*ColdViewChangeBenchmarks*' '*FrameBenchmarks*'
+    --filter '*ViewChangeBenchmarks*' '*ColdViewChangeBenchmarks*' '*FrameBenchmarks*' '*MusicBenchmarks*' '*ResizeBenchmarks*'
 fi

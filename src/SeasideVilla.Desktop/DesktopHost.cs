@@ -56,7 +56,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Rasterises the views the shown one leads to, in the background, at the window's scale.</summary>
     public Prefetcher Ahead { get; }
     /// <summary>Gives memory back once the game has been still for a moment after a view change.</summary>
-    public IdleTidy Tidy { get; } = new();
+    public IdleTidy Tidy { get; }
 
     /// <summary>Called after each frame with its number, from the window's thread (tests drive the mouse from here).</summary>
     public Action<DesktopHost, long> AfterFrame;
@@ -143,10 +143,12 @@ public sealed partial class DesktopHost : IDisposable
         Keys = new KeyInput(Runtime);
         Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
         // the GPU holds the drawn pixels; these only bridge the background threads (the views ahead) and the window
-        Pictures = new SvgRasteriser(Log, budgetBytes: 96L << 20);
-        Texts = new TextRasteriser(Log, budgetBytes: 32L << 20);
+        Pictures = new SvgRasteriser(Log, budgetBytes: WindowRenderer.PictureRasterBudget, pool: RasterBuffers);
+        Texts = new TextRasteriser(Log, budgetBytes: WindowRenderer.TextRasterBudget, pool: RasterBuffers);
+        Tidy = MakeTidy();
         next = GameTypes.NextTemplates(Resources);
-        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log);
+        // a round starts once the new view is drawn: its rasters' buffers then go to the views ahead
+        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log) { WaitsForDrawn = true };
         // (a close-up or a window leads nowhere: the view under it stays the one shown)
         Runtime.Instantiated += (template, created, parent) =>
         {
@@ -198,7 +200,7 @@ public sealed partial class DesktopHost : IDisposable
                 bool drawn = Draw(scene, lastFrame, out bool shotFailed);
                 if (shotFailed) return 1;
                 if (acted || drawn) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
-                AfterTheFrame(frame, start, drawn);
+                AfterTheFrame(frame, start, drawn, acted);
                 if (lastFrame) break;
                 Rest(start, drawn || acted);
             }
@@ -304,6 +306,8 @@ public sealed partial class DesktopHost : IDisposable
             FirstFrameMs = StartTimes.SinceProcessStart();
             Log.Info(times.FirstFrame(scene, FirstFrameMs));
         }
+        // a round of the views ahead starts once the new view is drawn: its rasters' buffers then go to them
+        Ahead.Drawn();
         if (failure != null)
         {
             Log.Error($"the screenshot cannot be saved to {shot}: {failure}");
@@ -345,10 +349,11 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>After the frame: its cost noted, memory tidied when still, tools told, another start answered.</summary>
-    void AfterTheFrame(long frame, double start, bool drawn)
+    void AfterTheFrame(long frame, double start, bool drawn, bool acted)
     {
         LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
-        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working);
+        onScreen = shown;
+        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working, acted);
         AfterFrame?.Invoke(this, frame);
         if (instance?.AskedToFront(start) == true) ToFront();
     }

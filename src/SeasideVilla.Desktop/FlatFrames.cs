@@ -8,13 +8,18 @@ namespace SeasideVilla.Desktop;
 /// Frames made ahead for first visits: the layers a view one click away opens with (<see cref="LayersAhead"/>)
 /// drawn into one texture of the window's size, a few layers at a time while the screen is still. When the
 /// view comes, a frame whose layers its draw list starts with is copied in by one framebuffer blit and only
-/// the layers above are drawn. At most <see cref="Kept"/> frames of the window's size (the bound grows with its
-/// area); a new window size starts afresh.
+/// the layers above are drawn. At most <see cref="Kept"/> frames of the window's size, fewer where together they would
+/// pass <see cref="MaxBytes"/> (above 1920x1080); a new window size starts afresh.
 /// </summary>
 public sealed class FlatFrames : IDisposable
 {
     /// <summary>Frames kept: the views one click away from one view, about.</summary>
     public const int Kept = 6;
+    /// <summary>Bytes the frames may hold together: at sizes above 1920x1080 fewer than <see cref="Kept"/> (one at 4K).</summary>
+    public const long MaxBytes = 64L << 20;
+
+    /// <summary>Frames kept at the window's size: <see cref="Kept"/>, fewer where they would pass <see cref="MaxBytes"/>.</summary>
+    public int Bound => width <= 0 || height <= 0 ? Kept : (int)Math.Clamp(MaxBytes / (4L * width * height), 1, Kept);
 
     /// <summary>How a layer went: drawn, its raster not made yet (try again later), or never to be drawn ahead.</summary>
     public enum Layer { Drawn, NotYet, Never }
@@ -34,7 +39,7 @@ public sealed class FlatFrames : IDisposable
     public int Hits { get; private set; }
     /// <summary>Frames complete and waiting for their view.</summary>
     public int Ready => flats.Count(f => f.Done);
-    /// <summary>Bytes of the textures held (the bound: <see cref="Kept"/> times the window's size).</summary>
+    /// <summary>Bytes of the textures held (the bound: <see cref="Bound"/> times the window's size).</summary>
     public long Bytes => flats.Count(f => f.Target.Id != 0) * 4L * width * height;
 
     /// <summary>True while a frame wanted is not complete.</summary>
@@ -52,7 +57,7 @@ public sealed class FlatFrames : IDisposable
         var now = new List<Flat>();
         foreach (var layers in wanted)
         {
-            if (now.Count == Kept) break;
+            if (now.Count == Bound) break;
             if (now.Any(f => Same(f.Layers, layers))) continue;
             var have = flats.FirstOrDefault(f => Same(f.Layers, layers));
             if (have != null) flats.Remove(have);
@@ -61,7 +66,7 @@ public sealed class FlatFrames : IDisposable
         // the most recently wanted last, the first of them at the very end (made first, let go last)
         now.Reverse();
         flats.AddRange(now);
-        while (flats.Count > Kept) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
+        while (flats.Count > Bound) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
     }
 
     /// <summary>

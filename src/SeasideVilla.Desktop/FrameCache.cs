@@ -43,6 +43,8 @@ public sealed class FrameCache : IDisposable
     /// <summary>Bytes of frames kept: at least three (a ring of views), more while they fit.</summary>
     public long Budget { get; set; } = 24L << 20;
     public int Count => frames.Count;
+    /// <summary>Bytes of the frames kept now (colour only).</summary>
+    public long Bytes => frames.Count * 4L * width * height;
     public int Hits { get; private set; }
 
     const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
@@ -128,6 +130,15 @@ public sealed class FrameCache : IDisposable
             Finish();
         }
         while (frames.Count > Capacity) { Unload(frames[0].Target); frames.RemoveAt(0); }
+    }
+
+    /// <summary>The frame shown last (the screen rests on it once it is kept), and the window size of the frames.</summary>
+    public (DrawList List, int Width, int Height)? Latest => frames.Count == 0 ? null : (frames[^1].List, width, height);
+
+    /// <summary>Lets go of every frame but the one shown last (the game left alone on it).</summary>
+    public void KeepLatest()
+    {
+        while (frames.Count > 1) { Unload(frames[0].Target); frames.RemoveAt(0); }
     }
 
     public void Clear()

@@ -16,15 +16,15 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
     readonly Dictionary<TId, HashSet<(int W, int H)>> sizes = new();
     readonly Func<TId, int, int, Raster> rasterise;
     readonly Func<TId, int, int, Raster> cached;
-    readonly Action<TId, int, int> uploaded;
+    readonly Action<TId, int, int, Raster> uploaded;
     readonly RasterQueue queue;
     readonly string tag;
 
     /// <param name="rasterise">Makes the raster (and caches it); called on this thread or the queue's.</param>
     /// <param name="cached">The raster when it is already made, or null.</param>
-    /// <param name="uploaded">Told once a raster is on the GPU, so its memory need not be kept twice.</param>
+    /// <param name="uploaded">Told once a raster is on the GPU, so its memory need not be kept twice (nothing reads its pixels after).</param>
     public TextureCache(string tag, long budgetBytes, Func<TId, int, int, Raster> rasterise, Func<TId, int, int, Raster> cached, RasterQueue queue,
-        Action<TId, int, int> uploaded = null)
+        Action<TId, int, int, Raster> uploaded = null)
     {
         this.tag = tag; this.rasterise = rasterise; this.cached = cached; this.queue = queue; this.uploaded = uploaded;
         cache = new LruCache<(TId Id, int W, int H), Texture2D>(budgetBytes, (k, t) =>
@@ -59,7 +59,7 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         if (raster == null) return null;
         tex = Upload(raster);
         Uploads++;
-        uploaded?.Invoke(id, w, h);
+        uploaded?.Invoke(id, w, h, raster);
         cache.Add(key, tex, raster.ByteCount, trim: false);
         if (!sizes.TryGetValue(id, out var set)) sizes[id] = set = new();
         set.Add((w, h));
@@ -82,6 +82,12 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         var want = Math.Log((double)w * h);
         var best = set.MinBy(s => Math.Abs(Math.Log((double)s.W * s.H) - want));
         return cache.TryGet((id, best.W, best.H), out var t) ? t : null;
+    }
+
+    /// <summary>Frees every texture the test does not want (outside a frame's drawing).</summary>
+    public void KeepOnly(Func<TId, int, int, bool> wanted)
+    {
+        foreach (var k in cache.Keys()) if (!wanted(k.Id, k.W, k.H)) cache.Remove(k);
     }
 
     /// <summary>Frees the least recently used textures past the budget; call after a frame's drawing is handed to GL.</summary>

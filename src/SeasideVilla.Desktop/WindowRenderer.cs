@@ -23,26 +23,35 @@ public sealed class WindowRenderer : IDisposable
     /// </summary>
     public const long DefaultTextureBudget = 32L << 20;
 
+    /// <summary>
+    /// Rasters kept on the CPU side at a 1280x720 window (grown with the area as the textures' budget is): what
+    /// the views ahead are made into, a round at most three quarters of it. A view and its neighbours at
+    /// 1280x720 take 10 to 30 MB, so this holds the last few rounds.
+    /// </summary>
+    public const long PictureRasterBudget = 48L << 20, TextRasterBudget = 16L << 20;
+
     readonly long baseBudget;
+    readonly SvgRasteriser svg;
+    readonly TextRasteriser text;
+    long fitted = -1;
 
     readonly TextureCache<string> pictures;
     readonly TextureCache<TextBlock> texts;
     readonly RasterQueue queue;
-    readonly SvgRasteriser svg;
-    readonly TextRasteriser text;
     /// <summary>Textures uploaded for one layer drawn ahead, freed once it is drawn.</summary>
     readonly List<Texture2D> passing = new();
 
     public WindowRenderer(Log log, SvgRasteriser svg, TextRasteriser text, long textureBudget = DefaultTextureBudget)
     {
-        queue = new RasterQueue(log);
+        pool = svg.Pool;
         (this.svg, this.text) = (svg, text);
+        queue = new RasterQueue(log);
         baseBudget = textureBudget;
         // once on the GPU a raster's pixels are not kept a second time; a texture pushed out is rasterised again
         pictures = new TextureCache<string>("picture", textureBudget * 3 / 4, svg.Rasterise,
-            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Release);
+            (f, w, h) => svg.TryGetCached(f, w, h, out var r) ? r : null, queue, svg.Recycle);
         texts = new TextureCache<TextBlock>("text", textureBudget / 4, text.Rasterise,
-            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue, text.Release);
+            (b, w, h) => text.TryGetCached(b, w, h, out var r) ? r : null, queue, text.Recycle);
     }
 
     /// <summary>True when what a job of the views ahead would make is already a texture (safe from any thread).</summary>
@@ -60,10 +69,42 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>The budgets for a window of this many pixels: never less than at 1280x720, more in step with the area.</summary>
     public void FitTo(int width, int height)
     {
-        var budget = (long)(baseBudget * Math.Max(1.0, (double)width * height / (1280 * 720)));
+        var area = Math.Max(1.0, (double)width * height / (1280 * 720));
+        var budget = (long)(baseBudget * area);
+        if (budget == fitted) return;
+        fitted = budget;
+        svg.BudgetBytes = (long)(PictureRasterBudget * area);
+        text.BudgetBytes = (long)(TextRasterBudget * area);
         pictures.Budget = budget * 3 / 4;
         texts.Budget = budget / 4;
+        // a few of a view's layers: what a view change or a resize gives back is what the next rasters take
+        if (pool != null) pool.Budget = budget / 4;
     }
+
+    /// <summary>
+    /// Frees every texture the list does not draw at the window's scale and the views ahead do not want (the
+    /// game left alone on a view: what it shows and what its neighbours show stay, the rest goes). Call outside
+    /// a frame's drawing.
+    /// </summary>
+    public void KeepOnly(DrawList list, Letterbox box, IEnumerable<Prefetcher.Job> ahead)
+    {
+        var files = new HashSet<(string, int, int)>();
+        var blocks = new HashSet<(TextBlock, int, int)>();
+        foreach (var j in ahead)
+            if (j.Text is { } b) blocks.Add((b, j.Width, j.Height));
+            else files.Add((j.File, j.Width, j.Height));
+        foreach (var item in list.Items)
+        {
+            var (w, h) = RasterSize.Of(item.Transform, item.Size, box.Scale);
+            if (item.Kind == DrawKind.Picture && item.Sprite != null) files.Add((item.Sprite.File, w, h));
+            else if (item.Kind == DrawKind.Text) blocks.Add((TextBlock.Of(item), w, h));
+        }
+        pictures.KeepOnly((f, w, h) => files.Contains((f, w, h)));
+        texts.KeepOnly((b, w, h) => blocks.Contains((b, w, h)));
+    }
+
+    // lends the pixel buffers of rasters now on the GPU to the next ones, within a budget grown with the window
+    readonly RasterPool pool;
 
     /// <summary>True when the last Draw drew everything at its own size (no other size stood in for a raster still being made).</summary>
     public bool LastDrawExact { get; private set; }
@@ -82,6 +123,8 @@ public sealed class WindowRenderer : IDisposable
             // drawing, a view coming back after a while lost the very textures it was about to draw
             pictures.Trim();
             texts.Trim();
+            // nothing reads a raster's pixels now: the buffers of those let go of can be lent again
+            pool?.Reclaim();
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class Prefetcher : IDisposable
     readonly object gate = new();
     readonly Thread thread;
     Round waiting;
-    int generation;
+    int generation, drawnGeneration;
     bool stopping, running;
 
     sealed record Round(Template Created, List<string> Next, Transform2D Parent, float Scale, int Generation)
@@ -69,6 +69,25 @@ public sealed class Prefetcher : IDisposable
 
     /// <summary>How long a round waits after the creation before it starts (the creating frame's own work comes first).</summary>
     public TimeSpan StartDelay { get; set; } = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
+    /// When set, a round also waits until the host has drawn a frame after the creation (<see cref="Drawn"/>), at
+    /// most <see cref="DrawnWait"/>: the new view's own rasters are then on the GPU and their buffers free for
+    /// the views ahead, rather than both held at once.
+    /// </summary>
+    public bool WaitsForDrawn { get; set; }
+    public TimeSpan DrawnWait { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>The host drew a frame: what was created before it is on screen (game's thread).</summary>
+    public void Drawn()
+    {
+        lock (gate)
+        {
+            if (drawnGeneration == generation) return;
+            drawnGeneration = generation;
+            Monitor.PulseAll(gate);
+        }
+    }
 
     /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
     public int Rounds { get; private set; }
@@ -122,6 +141,7 @@ public sealed class Prefetcher : IDisposable
             }
             // the frame that shows the new view goes first: its uploads and drawing are what the player waits for
             if (StartDelay > TimeSpan.Zero) Thread.Sleep(StartDelay);
+            if (WaitsForDrawn) WaitDrawn(round);
             try { if (!Stale(round)) Run(round); }
             catch (Exception e) { log.Error($"looking ahead from {round.Path} failed: {e.GetType().Name}: {e.Message}"); }
             lock (gate)
@@ -136,6 +156,17 @@ public sealed class Prefetcher : IDisposable
 
     bool Stale(Round r) { lock (gate) return stopping || generation != r.Generation; }
 
+    void WaitDrawn(Round r)
+    {
+        var end = DateTime.UtcNow + DrawnWait;
+        lock (gate)
+            while (drawnGeneration < r.Generation && !stopping && generation == r.Generation)
+            {
+                var left = end - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return;
+            }
+    }
+
     void Run(Round round)
     {
         var templates = new List<Template>();
@@ -149,11 +180,20 @@ public sealed class Prefetcher : IDisposable
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
         var plan = jobs.ToHashSet();
-        lastPlans.Enqueue(plan);
-        if (lastPlans.Count > RoundsKept)
+        HashSet<Job> oldest = null;
+        List<Job> kept = null;
+        lock (lastPlans)
         {
-            var oldest = lastPlans.Dequeue();
-            var keep = lastPlans.SelectMany(p => p).Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
+            lastPlans.Enqueue(plan);
+            if (lastPlans.Count > RoundsKept)
+            {
+                oldest = lastPlans.Dequeue();
+                kept = lastPlans.SelectMany(p => p).ToList();
+            }
+        }
+        if (oldest != null)
+        {
+            var keep = kept.Concat(Plan(new[] { round.Created }, round.Parent, round.Scale, long.MaxValue, long.MaxValue)).ToHashSet();
             foreach (var old in oldest)
                 if (!keep.Contains(old))
                 {
@@ -179,6 +219,24 @@ public sealed class Prefetcher : IDisposable
             Interlocked.Increment(ref made);
         });
         lock (gate) Made += made;
+    }
+
+    /// <summary>
+    /// Lets go of every raster but those the last round made for the views next to the one on screen (the game
+    /// left alone on it: the rounds before were for views the player has left).
+    /// </summary>
+    /// <returns>What the last round planned (made, or found already drawable): the host keeps those of its own too.</returns>
+    public IReadOnlySet<Job> KeepLatest()
+    {
+        HashSet<Job> latest;
+        lock (lastPlans)
+        {
+            while (lastPlans.Count > 1) lastPlans.Dequeue();
+            latest = lastPlans.Count == 1 ? lastPlans.Peek() : new HashSet<Job>();
+        }
+        pictures.KeepOnly((f, w, h) => latest.Contains(new Job(f, null, w, h)));
+        texts.KeepOnly((b, w, h) => latest.Contains(new Job(null, b, w, h)));
+        return latest;
     }
 
     /// <summary>

@@ -4,23 +4,32 @@ namespace SeasideVilla.Render;
 
 /// <summary>
 /// Pixels ready for the screen: premultiplied RGBA, one byte a channel, rows top to bottom with no padding.
-/// The array is managed memory, so a raster handed to another thread or dropped from a cache stays valid.
+/// The array is managed memory, so a raster handed to another thread or dropped from a cache stays valid; it
+/// may be longer than the picture (a buffer lent by a <see cref="RasterPool"/>), the rows at its start.
 /// </summary>
 public sealed class Raster
 {
     public int Width { get; }
     public int Height { get; }
     public byte[] Pixels { get; }
-    public long ByteCount => Pixels.LongLength;
+    /// <summary>The picture's own bytes (what a texture of it takes).</summary>
+    public long ByteCount => 4L * Width * Height;
+    /// <summary>The bytes its buffer holds (a lent buffer may be a little larger than the picture).</summary>
+    public long HeldBytes => Pixels.LongLength;
     public int RowBytes => Width * 4;
 
     public Raster(int width, int height, byte[] pixels)
     {
-        if (width <= 0 || height <= 0 || pixels.Length != width * height * 4) throw new ArgumentException("pixels do not fit the size");
+        if (width <= 0 || height <= 0 || pixels.Length < (long)width * height * 4) throw new ArgumentException("pixels do not fit the size");
         Width = width; Height = height; Pixels = pixels;
     }
 
     public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    int retired;
+
+    /// <summary>True the first time only: the raster's buffer may go back to a pool once, however often it was let go of.</summary>
+    internal bool Retire() => Interlocked.Exchange(ref retired, 1) == 0;
 
     /// <summary>Premultiplied channels of one pixel.</summary>
     public (byte R, byte G, byte B, byte A) At(int x, int y)
@@ -29,10 +38,14 @@ public sealed class Raster
         return (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
-    /// <summary>Draws into a fresh transparent raster. Skia is asked for RGBA explicitly: its own default on Linux is BGRA.</summary>
-    public static unsafe Raster Draw(int width, int height, Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws into a fresh transparent raster (its buffer lent by the pool when one is given). Skia is asked for
+    /// RGBA explicitly: its own default on Linux is BGRA.
+    /// </summary>
+    public static unsafe Raster Draw(int width, int height, Action<SKCanvas> draw, RasterPool pool = null)
     {
-        var pixels = new byte[checked(width * height * 4)];
+        var length = checked(width * height * 4);
+        var pixels = pool?.Rent(length) ?? new byte[length];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         fixed (byte* p = pixels)
         {

@@ -21,8 +21,7 @@ public sealed class SvgRasteriser
     readonly LruCache<string, Parsed> parsed;
     readonly ConcurrentDictionary<string, Lazy<Parsed>> parsing = new();
     readonly ConcurrentDictionary<string, byte> unreadable = new();
-    readonly LruCache<(string File, int W, int H), Raster> rasters;
-    readonly ConcurrentDictionary<(string File, int W, int H), Lazy<Raster>> making = new();
+    readonly RasterCache<string> rasters;
     // Svg.Skia's parser shares state between documents; drawing a parsed picture needs no lock.
     static readonly object parseGate = new();
 
@@ -30,44 +29,47 @@ public sealed class SvgRasteriser
 
     public const long DefaultParsedBudget = 32L << 20;
 
-    public SvgRasteriser(Log log = null, long budgetBytes = DefaultBudget, long parsedBudgetBytes = DefaultParsedBudget)
+    /// <param name="pool">Lends the rasters' buffers and takes them back once on screen (the window's); null: fresh arrays.</param>
+    public SvgRasteriser(Log log = null, long budgetBytes = DefaultBudget, long parsedBudgetBytes = DefaultParsedBudget, RasterPool pool = null)
     {
         this.log = log ?? Log.Fallback;
-        rasters = new LruCache<(string, int, int), Raster>(budgetBytes);
+        rasters = new RasterCache<string>(budgetBytes, pool);
         parsed = new LruCache<string, Parsed>(parsedBudgetBytes);
     }
 
     public long ParsedBytes => parsed.Bytes;
+    /// <summary>Where the rasters' buffers come from (null: fresh arrays).</summary>
+    public RasterPool Pool => rasters.Pool;
     public int ParsedCount => parsed.Count;
 
-    public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
+    public long BudgetBytes { get => rasters.Budget; set => rasters.Budget = value; }
     public long CachedBytes => rasters.Bytes;
     public int CachedCount => rasters.Count;
 
     /// <summary>The picture's own size (its width and height, or its view box), or null when it cannot be drawn.</summary>
     public SKSize? NaturalSize(string file) => Parse(file) is { } p ? p.Bounds.Size : null;
 
-    public bool TryGetCached(string file, int width, int height, out Raster raster) => rasters.TryGet((file, width, height), out raster);
+    public bool TryGetCached(string file, int width, int height, out Raster raster) => rasters.TryGet(file, width, height, out raster);
 
-    /// <summary>Drops one raster from the cache (its pixels were copied elsewhere); asked for again, it is made anew.</summary>
-    public void Release(string file, int width, int height) => rasters.Remove((file, width, height));
+    /// <summary>Drops one raster from the cache (not wanted now); asked for again, it is made anew.</summary>
+    public void Release(string file, int width, int height) => rasters.Release(file, width, height);
+
+    /// <summary>Drops a raster whose pixels were just uploaded, its buffer lent to the next one (see <see cref="RasterCache{TKey}.Recycle"/>).</summary>
+    public void Recycle(string file, int width, int height, Raster raster) => rasters.Recycle(file, width, height, raster);
+
+    /// <summary>Keeps only the rasters still wanted (when the game is left alone).</summary>
+    public void KeepOnly(Func<string, int, int, bool> wanted) => rasters.KeepOnly(wanted);
 
     /// <summary>The picture stretched to width x height pixels, from the cache when it is there; null when it cannot be drawn.</summary>
     public Raster Rasterise(string file, int width, int height)
     {
         if (file == null || width <= 0 || height <= 0) return null;
-        var key = (file, width, height);
-        if (rasters.TryGet(key, out var cached)) return cached;
         // one raster of a (file, size) is made at a time: a frame that needs one being made ahead waits for it
-        var job = making.GetOrAdd(key, k => new Lazy<Raster>(() => Make(k.File, k.W, k.H)));
-        try { return job.Value; }
-        finally { making.TryRemove(new KeyValuePair<(string, int, int), Lazy<Raster>>(key, job)); }
+        return rasters.GetOrMake(file, width, height, Make);
     }
 
     Raster Make(string file, int width, int height)
     {
-        var key = (file, width, height);
-        if (rasters.TryGet(key, out var cached)) return cached;
         var p = Parse(file);
         if (p == null) return null;
         Raster r;
@@ -78,14 +80,13 @@ public sealed class SvgRasteriser
                 canvas.Scale(width / p.Bounds.Width, height / p.Bounds.Height);
                 canvas.Translate(-p.Bounds.Left, -p.Bounds.Top);
                 canvas.DrawPicture(p.Picture);
-            });
+            }, rasters.Pool);
         }
         catch (Exception e)
         {
             log.Error($"picture {file} cannot be drawn at {width}x{height}: {e.Message}");
             return null;
         }
-        rasters.Add(key, r, r.ByteCount);
         return r;
     }
 
@@ -113,7 +114,7 @@ public sealed class SvgRasteriser
     {
         parsed.Remove(file);
         unreadable.TryRemove(file, out _);
-        foreach (var k in rasters.Keys()) if (k.File == file) rasters.Remove(k);
+        rasters.Forget(file);
     }
 
     public void Clear() { parsed.Clear(); unreadable.Clear(); rasters.Clear(); }

@@ -22,8 +22,7 @@ public readonly record struct TextBlock(string Text, float FontSize, Vector2 Siz
 /// </summary>
 public sealed class TextRasteriser
 {
-    readonly LruCache<(TextBlock, int, int), Raster> rasters;
-    readonly System.Collections.Concurrent.ConcurrentDictionary<(TextBlock, int, int), Lazy<Raster>> making = new();
+    readonly RasterCache<TextBlock> rasters;
 
     readonly Lazy<FontSet> fonts;
 
@@ -31,14 +30,15 @@ public sealed class TextRasteriser
     public FontSet Fonts => fonts.Value;
     public const long DefaultBudget = 128L << 20;
 
-    public TextRasteriser(Log log = null, FontSet fonts = null, long budgetBytes = DefaultBudget)
+    /// <param name="pool">Lends the rasters' buffers and takes them back once on screen (the window's); null: fresh arrays.</param>
+    public TextRasteriser(Log log = null, FontSet fonts = null, long budgetBytes = DefaultBudget, RasterPool pool = null)
     {
         this.fonts = fonts != null ? new Lazy<FontSet>(fonts) : new Lazy<FontSet>(() => FontSet.FromSystem(log));
         if (fonts == null) Task.Run(() => this.fonts.Value);
-        rasters = new LruCache<(TextBlock, int, int), Raster>(budgetBytes);
+        rasters = new RasterCache<TextBlock>(budgetBytes, pool);
     }
 
-    public long BudgetBytes { get => rasters.Budget; set { rasters.Budget = value; rasters.Trim(); } }
+    public long BudgetBytes { get => rasters.Budget; set => rasters.Budget = value; }
     public long CachedBytes => rasters.Bytes;
 
     /// <summary>
@@ -75,34 +75,35 @@ public sealed class TextRasteriser
     public IReadOnlyList<string> WrapLines(string text, float fontSize, float width, bool bold = false) =>
         TextLayout.Build(Fonts, text, fontSize, bold, width).Lines.Select(l => l.Text).ToList();
 
-    public bool TryGetCached(TextBlock block, int width, int height, out Raster raster) => rasters.TryGet((block, width, height), out raster);
+    public bool TryGetCached(TextBlock block, int width, int height, out Raster raster) => rasters.TryGet(block, width, height, out raster);
 
-    /// <summary>Drops one raster from the cache (its pixels were copied elsewhere); asked for again, it is made anew.</summary>
-    public void Release(TextBlock block, int width, int height) => rasters.Remove((block, width, height));
+    /// <summary>Drops one raster from the cache (not wanted now); asked for again, it is made anew.</summary>
+    public void Release(TextBlock block, int width, int height) => rasters.Release(block, width, height);
+
+    /// <summary>Drops a raster whose pixels were just uploaded, its buffer lent to the next one (see <see cref="RasterCache{TKey}.Recycle"/>).</summary>
+    public void Recycle(TextBlock block, int width, int height, Raster raster) => rasters.Recycle(block, width, height, raster);
+
+    /// <summary>Keeps only the rasters still wanted (when the game is left alone).</summary>
+    public void KeepOnly(Func<TextBlock, int, int, bool> wanted) => rasters.KeepOnly(wanted);
+
+    public int CachedCount => rasters.Count;
 
     /// <summary>The block's rectangle drawn at width x height pixels; null for an empty text or size.</summary>
     public Raster Rasterise(TextBlock block, int width, int height)
     {
         if (string.IsNullOrEmpty(block.Text) || width <= 0 || height <= 0 || block.Size.X <= 0 || block.Size.Y <= 0 || block.FontSize <= 0) return null;
-        var key = (block, width, height);
-        if (rasters.TryGet(key, out var cached)) return cached;
         // one raster of a (block, size) is made at a time: a frame that needs one being made ahead waits for it
-        var job = making.GetOrAdd(key, k => new Lazy<Raster>(() => Make(k.Item1, k.Item2, k.Item3)));
-        try { return job.Value; }
-        finally { making.TryRemove(new KeyValuePair<(TextBlock, int, int), Lazy<Raster>>(key, job)); }
+        return rasters.GetOrMake(block, width, height, Make);
     }
 
     Raster Make(TextBlock block, int width, int height)
     {
-        var key = (block, width, height);
-        if (rasters.TryGet(key, out var cached)) return cached;
         var layout = Layout(block);
         var r = Raster.Draw(width, height, canvas =>
         {
             canvas.Scale(width / block.Size.X, height / block.Size.Y);
             Draw(canvas, block, layout);
-        });
-        rasters.Add(key, r, r.ByteCount);
+        }, rasters.Pool);
         return r;
     }
 

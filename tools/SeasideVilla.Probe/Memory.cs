@@ -59,9 +59,30 @@ public static class SynthAll
         {
             var before = GC.GetTotalAllocatedBytes(true);
             var sw = System.Diagnostics.Stopwatch.StartNew();
-            var n = store.LoadSound(path).Samples().Length;
-            Console.WriteLine($"{path}: {n / 44100.0:0.0} s, {n * 4 >> 10} KB kept, {(GC.GetTotalAllocatedBytes(true) - before) >> 20} MB allocated, {sw.ElapsedMilliseconds} ms; heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
+            var pcm = store.LoadSound(path).Pcm16();
+            var allocated = GC.GetTotalAllocatedBytes(true) - before;
+            // the samples' digest: the same recipe must give the same sound however it is made
+            var digest = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan())))[..16];
+            Console.WriteLine($"{path}: {pcm.Length / 44100.0:0.0} s, {pcm.Length * 2 >> 10} KB kept, {allocated >> 20} MB allocated, {sw.ElapsedMilliseconds} ms, samples {digest}; heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB");
         }
         return 0;
+    }
+}
+
+/// <summary>Where the resident memory of a running desktop game goes, as far as the game can tell.</summary>
+public static class Breakdown
+{
+    public static string Of(SeasideVilla.Desktop.DesktopHost h)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        var maps = Memory.ByMapping();
+        long anon = maps.Where(m => m.What.StartsWith("[anon") || m.What.StartsWith("[heap")).Sum(m => m.Kb) >> 10;
+        long files = maps.Where(m => m.What.StartsWith('/')).Sum(m => m.Kb) >> 10;
+        var frames = h.Frames is { } f ? f.Bytes >> 20 : 0;
+        var top = string.Join(", ", maps.Where(m => m.What.StartsWith('/')).Take(4).Select(m => $"{Path.GetFileName(m.What)} {m.Kb >> 10}"));
+        return $"anonymous {anon} MB (managed heap {gc.HeapSizeBytes >> 20} MB of {gc.TotalCommittedBytes >> 20} MB committed; "
+            + $"CPU rasters {h.Pictures.CachedBytes >> 20} MB pictures in {h.Pictures.CachedCount} + {h.Texts.CachedBytes >> 20} MB texts; parsed pictures {h.Pictures.ParsedBytes >> 20} MB; "
+            + $"textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}; kept frames {frames} MB in {h.Frames?.Count ?? 0}; raster buffers waiting {h.RasterBuffers.Bytes >> 20} MB, {h.RasterBuffers.Reused} reused, {h.RasterBuffers.Made} made); "
+            + $"files {files} MB ({top})";
     }
 }

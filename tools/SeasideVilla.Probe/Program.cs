@@ -8,13 +8,14 @@ namespace SeasideVilla.Probe;
 ///   startup [RUNS]          the time from process start to the first drawn frame (the splash), RUNS times
 ///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
 ///   visit-all               in this process: every view shown once, then the resident memory
+///   room-memory [S] [RUNS]  the resident size in room1 S seconds after start and the peak, beside a bare window
 ///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
 ///   latency [--sizes WxH,…] [--runs R] [--clicks N] [--no-idle]
 ///                           click to picture of the game and of a bare raylib window, side by side
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -29,6 +30,7 @@ public static class Program
                 "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
+                "crop-check" => CropCheck.Run(),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
                 "soak-headless" => Soak.Headless(args.Length > 1 ? double.Parse(args[1]) : 60, args.Length > 2 ? double.Parse(args[2]) : 10),
@@ -36,6 +38,8 @@ public static class Program
                 "game" => SeasideVilla.Desktop.Program.Main(args[1..]),
                 "latency" => Latency.Run(args[1..]),
                 "bare" => Bare.Run(int.Parse(args[1]), int.Parse(args[2])),
+                "room-inside" => RoomInside.Run(args.Length > 1 ? double.Parse(args[1]) : 12),
+                "room-memory" => RoomMemory.Run(args.Length > 1 ? double.Parse(args[1]) : 12, args.Length > 2 ? int.Parse(args[2]) : 3),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),
             };

@@ -72,7 +72,8 @@ public static class Soak
         else host.Advance(random.NextDouble() * (roll < 98 ? 1.5 : 20));
     }
 
-    static bool OpensWebPage(GameObject o) => o.GetComponent<Button>()?.onClick?.Method?.Name is "OnHome" or "OnReview" or "OnOtherGames" or "OnPolicy";
+    /// <summary>Buttons the random play leaves alone: those that open a web page, and the title's Quit (which would end the soak).</summary>
+    static bool OpensWebPage(GameObject o) => o.GetComponent<Button>()?.onClick?.Method?.Name is "OnHome" or "OnReview" or "OnOtherGames" or "OnPolicy" or "OnQuitBtn";
 
     static readonly KeyboardKey[] WindowKeys =
     {
@@ -80,26 +81,37 @@ public static class Soak
         KeyboardKey.Zero, KeyboardKey.A, KeyboardKey.F11,
     };
 
+    /// <summary>What only this build can tell: the kept frames and the raster buffers waiting to be lent.</summary>
+    static string Extra(DesktopHost h) =>
+        $", kept frames {(h.Frames?.Bytes ?? 0) >> 20} MB in {h.Frames?.Count ?? 0}, raster buffers waiting {h.RasterBuffers.Bytes >> 20} MB ({h.RasterBuffers.Reused} reused, {h.RasterBuffers.Made} made), fell back {h.Tidy.FallBacks} times";
+
     public static int Window(double playMinutes, double idleMinutes)
     {
         var data = Directory.CreateTempSubdirectory("sv-soak-").FullName;
-        if (!DesktopOptions.TryParse(new[] { "--data-dir", data, "--lang", "en", "--window", "1280x720", "--windowed" }, out var options, out var message))
+        // a frame count keeps the frames coming 60 a second (a still screen would otherwise wait up to a second
+        // a frame, and the pauses below, counted in frames, would last a minute)
+        if (!DesktopOptions.TryParse(new[] { "--data-dir", data, "--lang", "en", "--window", "1280x720", "--windowed", "--frames", "1000000000" }, out var options, out var message))
             throw new ArgumentException(message);
         var random = new Random(11);
         var wall = Stopwatch.StartNew();
         double nextReport = 0, playEnd = playMinutes * 60, idleEnd = playEnd + idleMinutes * 60;
         int wait = 0;
         long events = 0;
+        bool onView = false;
         void Frame(DesktopHost h, long frame)
         {
             var t = wall.Elapsed.TotalSeconds;
             if (t >= nextReport)
             {
                 Console.WriteLine(Line($"{(t < playEnd ? "playing" : "idle")} {t / 60:0.0} min ({events} events)", h.Log)
-                    + $"; rasters {h.Pictures.CachedBytes >> 20} MB in {h.Pictures.CachedCount}, parsed {h.Pictures.ParsedBytes >> 20} MB, text rasters {h.Texts.CachedBytes >> 20} MB, textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}");
+                    + $"; rasters {h.Pictures.CachedBytes >> 20} MB in {h.Pictures.CachedCount}, parsed {h.Pictures.ParsedBytes >> 20} MB, text rasters {h.Texts.CachedBytes >> 20} MB, textures {(h.Renderer?.TextureBytes ?? 0) >> 20} MB in {h.Renderer?.TextureCount ?? 0}"
+                    + Extra(h));
                 nextReport += t < playEnd ? 60 : 30;
             }
             if (t >= idleEnd) { h.RequestQuit(); return; }
+            // the game is left on a view of the villa (the saved one), not on whatever screen the play ended on,
+            // which may be one that moves by itself (then nothing is idle)
+            if (t >= playEnd && !onView) { onView = true; h.Runtime.LoadScene("Game"); }
             if (t >= playEnd || wait-- > 0) return;
             events++;
             switch (random.Next(12))

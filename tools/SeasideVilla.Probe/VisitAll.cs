@@ -24,7 +24,7 @@ public static class VisitAll
         double moveMs = 0;
         string shown = null;
         var changes = new List<(string View, double Move, double Frame)>();
-        long lastFrame = -1, settleFrom = -1;
+        long lastFrame = -1, settleFrom = -1, reported = -1;
         int tidiedBefore = 0;
         void Frame(DesktopHost h, long frame)
         {
@@ -59,6 +59,17 @@ public static class VisitAll
             }
             // the game left alone on the last view: it gives memory back once it has been still for a moment
             if (h.Tidy.Count == tidiedBefore && frame - settleFrom < 600) return;
+            if (reported >= 0)
+            {
+                // then left alone long enough for the caches to fall back to the view on screen and its neighbours
+                if (h.Tidy.FallBacks == 0 && frame - settleFrom < 60 * 45) return;
+                Console.WriteLine($"{(frame - settleFrom) / 60.0:0.0} s later, {(h.Tidy.FallBacks > 0 ? "fallen back" : "not fallen back")}: {Memory.Rss()}; "
+                    + $"{h.Renderer.TextureCount} textures, {h.Renderer.TextureBytes >> 20} MB; rasters kept {h.Pictures.CachedBytes >> 20} MB; kept frames {h.Frames.Count}");
+                options.Frames = (int)frame + 1;
+                done = true;
+                return;
+            }
+            reported = frame;
             Console.WriteLine($"{(frame - settleFrom) / 60.0:0.0} s later, {(h.Tidy.Count > tidiedBefore ? "tidied" : "not tidied")}: {Memory.Rss()}; "
                 + $"{h.Renderer.TextureCount} textures, {h.Renderer.TextureBytes >> 20} MB");
             var firsts = new HashSet<string>();
@@ -81,9 +92,6 @@ public static class VisitAll
                 Console.WriteLine($"  slowest: {c.View} move {c.Move:0.0} ms + frame {c.Frame:0.0} ms");
             Console.WriteLine("resident memory by mapping (MB):");
             foreach (var (what, kb) in Memory.ByMapping().Take(Environment.GetEnvironmentVariable("PROBE_EACH_MAPPING") == null ? 12 : 40)) Console.WriteLine($"  {kb / 1024.0,7:0.0}  {what}");
-            // ends the frame loop after this frame
-            options.Frames = (int)frame + 1;
-            done = true;
         }
         // started as the game starts (window and game put together side by side)
         var code = DesktopHost.OpenAndRun(options, host =>

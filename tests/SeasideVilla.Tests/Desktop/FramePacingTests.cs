@@ -41,4 +41,50 @@ public class FramePacingTests
         Assert.False(tidy.Frame(60, drew: false, busy: false));
         Assert.Equal(0, tidy.Count);
     }
+
+    [Fact]
+    public void A_still_moment_after_drawing_trims_the_C_heap_once_even_when_little_was_allocated()
+    {
+        int trims = 0;
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1L << 40, TrimNative = () => trims++ };
+        Assert.False(tidy.Frame(0, drew: false, busy: false));
+        Assert.False(tidy.Frame(5, drew: false, busy: false));
+        Assert.Equal(0, trims);
+        // a frame drawn (a texture or two uploaded), then still: one trim, and no more until something is drawn
+        Assert.False(tidy.Frame(6, drew: true, busy: false));
+        Assert.False(tidy.Frame(7, drew: false, busy: false));
+        Assert.False(tidy.Frame(8.5, drew: false, busy: false));
+        Assert.False(tidy.Frame(20, drew: false, busy: false));
+        Assert.Equal((1, 1, 0), (trims, tidy.NativeTrims, tidy.Count));
+    }
+
+    [Fact]
+    public void Left_alone_for_a_while_the_caches_fall_back_once_until_the_game_moves_again()
+    {
+        int fell = 0, cleared = 0;
+        var tidy = new IdleTidy { StillSeconds = 2, MinAllocated = 1L << 40, FallBackSeconds = 30, FallBack = () => fell++, BeforeTidy = () => cleared++ };
+        Assert.False(tidy.Frame(0, drew: true, busy: false));
+        Assert.False(tidy.Frame(29, drew: false, busy: false));
+        Assert.True(tidy.Frame(30.5, drew: false, busy: false));
+        // once a still spell, however long it lasts
+        Assert.False(tidy.Frame(90, drew: false, busy: false));
+        Assert.Equal((1, 1), (fell, cleared));
+        // work in the background starts a new spell: the next long still moment falls back again
+        Assert.False(tidy.Frame(91, drew: false, busy: true));
+        Assert.False(tidy.Frame(120, drew: false, busy: false));
+        Assert.True(tidy.Frame(121.5, drew: false, busy: false));
+        Assert.Equal((2, 2, 2), (fell, cleared, tidy.FallBacks));
+    }
+
+    [Fact]
+    public void A_screen_that_keeps_moving_still_falls_back_when_the_player_leaves_it_and_input_starts_over()
+    {
+        int fell = 0;
+        var tidy = new IdleTidy { MinAllocated = 1L << 40, FallBackSeconds = 30, FallBack = () => fell++ };
+        // an animation draws every frame; the player clicks at 10 s, then leaves it
+        for (double t = 0; t <= 39.9; t += 0.5) tidy.Frame(t, drew: true, busy: false, acted: t == 10);
+        Assert.Equal(0, fell);
+        Assert.True(tidy.Frame(40.5, drew: true, busy: false));
+        Assert.Equal(1, fell);
+    }
 }

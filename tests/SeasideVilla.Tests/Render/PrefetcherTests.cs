@@ -26,6 +26,22 @@ public class PrefetcherTests
         return found;
     }
 
+    /// <summary>A look-ahead at the window's scale over a copy of the villa, and the game scene loaded with its first frame.</summary>
+    static (HeadlessHost Host, SvgRasteriser Pictures, Prefetcher Ahead) Started(Villa villa, bool waitsForDrawn = false)
+    {
+        var host = villa.Start();
+        var pictures = new SvgRasteriser(host.Log);
+        var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log)
+            { WaitsForDrawn = waitsForDrawn, DrawnWait = TimeSpan.FromSeconds(30) };
+        Assert.True(host.LoadScene("Game"));
+        host.Frames(1);
+        return (host, pictures, ahead);
+    }
+
+    /// <summary>True when a fixture view's picture is made at the size a view is drawn in a 960x540 window (the stage is 1080 wide).</summary>
+    static bool Made(Villa villa, SvgRasteriser pictures, string picture) =>
+        pictures.TryGetCached(Path.Combine(villa.Root, picture + ".svg"), 540, 540, out _);
+
     [Fact]
     public void A_first_visit_finds_its_pictures_made_at_the_size_the_window_draws_them()
     {
@@ -53,14 +69,11 @@ public class PrefetcherTests
     public void What_was_made_for_views_the_player_did_not_take_stays_for_a_few_views_then_is_let_go()
     {
         using var villa = new Villa();
-        var host = villa.Start();
-        var pictures = new SvgRasteriser(host.Log);
-        using var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log);
-        Assert.True(host.LoadScene("Game"));
-        host.Frames(1);
+        var started = Started(villa);
+        using var ahead = started.Ahead;
+        var (host, pictures) = (started.Host, started.Pictures);
         Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
-        // the stage is 1080 wide: a view's picture is drawn at 540x540 in a 960x540 window
-        bool Made(string picture) => pictures.TryGetCached(Path.Combine(villa.Root, picture + ".svg"), 540, 540, out _);
+        bool Made(string picture) => PrefetcherTests.Made(villa, pictures, picture);
         Assert.True(Made("pictures/fixture/room2") && Made("pictures/fixture/room3"));
 
         while (host.TryFind("Canvas/FadeIn") != null) host.Frames(1);
@@ -83,6 +96,41 @@ public class PrefetcherTests
         }
         Assert.False(Made("pictures/fixture/room3"), $"the view left behind is still kept ({ahead.Rounds} rounds)");
         Assert.True(Made("pictures/fixture/room1"), "the way back from the table was let go");
+    }
+
+    [Fact]
+    public void Left_alone_on_a_view_only_what_was_made_for_its_neighbours_stays()
+    {
+        using var villa = new Villa();
+        var started = Started(villa);
+        using var ahead = started.Ahead;
+        var (host, pictures) = (started.Host, started.Pictures);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        bool Made(string picture) => PrefetcherTests.Made(villa, pictures, picture);
+        var move = host.Runtime.FindObject("Move").GetComponent<Move>();
+        move.OnMove("wo1");
+        host.Frames(1);
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(Made("pictures/fixture/room2"), "the round from room1 was let go before the player left it alone");
+
+        ahead.KeepLatest();
+        // the table leads back to room1 only: what room1's round made for room2 and room3 goes, the way back stays
+        Assert.False(Made("pictures/fixture/room2") || Made("pictures/fixture/room3"), "rasters for views left behind are kept");
+        Assert.True(Made("pictures/fixture/room1"), "the way back was let go");
+    }
+
+    [Fact]
+    public void A_round_waiting_for_the_new_view_to_be_drawn_starts_once_it_is()
+    {
+        using var villa = new Villa();
+        var started = Started(villa, waitsForDrawn: true);
+        using var ahead = started.Ahead;
+        var pictures = started.Pictures;
+        Assert.False(ahead.WaitIdle(TimeSpan.FromMilliseconds(300)), "the views ahead were made before the view was drawn");
+        Assert.Equal(0, ahead.Made);
+        ahead.Drawn();
+        Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(Made(villa, pictures, "pictures/fixture/room2"));
     }
 
     [Fact]

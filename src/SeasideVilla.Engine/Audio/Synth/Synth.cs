@@ -6,8 +6,10 @@ public static class Synth
     public const int SampleRate = 44100;
 
     // Voices are rendered in parallel a batch at a time and then summed in recipe order,
-    // so the result never depends on how the threads were scheduled.
-    const int Batch = 64;
+    // so the result never depends on how the threads were scheduled. Each voice is drawn into a buffer
+    // lent by a pool and given back once it is summed: a long tune's thousands of notes reuse a batch's worth
+    // of buffers instead of leaving a hundred megabytes of them for the collector.
+    const int Batch = 16;
 
     public static float[] Render(SoundRecipe recipe)
     {
@@ -17,11 +19,20 @@ public static class Synth
         var buses = new List<float[]>();
         var voices = recipe.Voices;
         var rendered = new float[Math.Min(Batch, voices.Count)][];
+        var lengths = new int[rendered.Length];
+        // this synthesis's own pool: its buffers go with it, none stays lent to the rest of the process
+        var pool = System.Buffers.ArrayPool<float>.Create(1 << 26, Batch);
 
         for (int first = 0; first < voices.Count; first += Batch)
         {
             int count = Math.Min(Batch, voices.Count - first);
-            Parallel.For(0, count, k => rendered[k] = RenderVoice(voices[first + k]));
+            Parallel.For(0, count, k =>
+            {
+                var n = VoiceLength(voices[first + k]);
+                rendered[k] = pool.Rent(n);
+                lengths[k] = n;
+                RenderVoice(voices[first + k], rendered[k].AsSpan(0, n));
+            });
             for (int k = 0; k < count; k++)
             {
                 var voice = voices[first + k];
@@ -32,7 +43,8 @@ public static class Synth
                     if (bus < 0) { echoes.Add(voice.Tone.Echo); buses.Add(new float[total]); bus = buses.Count - 1; }
                     target = buses[bus];
                 }
-                AddAt(target, rendered[k], (long)Math.Round(voice.Start * SampleRate), recipe.Loop);
+                AddAt(target, rendered[k].AsSpan(0, lengths[k]), (long)Math.Round(voice.Start * SampleRate), recipe.Loop);
+                pool.Return(rendered[k]);
                 rendered[k] = null;
             }
         }
@@ -59,7 +71,7 @@ public static class Synth
         return mix;
     }
 
-    static void AddAt(float[] target, float[] source, long start, bool wrap)
+    static void AddAt(float[] target, ReadOnlySpan<float> source, long start, bool wrap)
     {
         int total = target.Length;
         if (wrap)
@@ -114,12 +126,14 @@ public static class Synth
         }
     }
 
-    internal static float[] RenderVoice(SynthVoice voice)
+    /// <summary>Samples of one voice: its note held, then released.</summary>
+    static int VoiceLength(SynthVoice voice) => Math.Max(1, (int)Math.Ceiling((voice.Length + voice.Tone.Release) * SampleRate));
+
+    /// <summary>Draws one voice into a buffer of exactly its length (which may hold anything before).</summary>
+    static void RenderVoice(SynthVoice voice, Span<float> buf)
     {
         var tone = voice.Tone;
-        float hold = voice.Length;
-        int n = Math.Max(1, (int)Math.Ceiling((hold + tone.Release) * SampleRate));
-        var buf = new float[n];
+        buf.Clear();
         var rng = new SynthRng(voice.Seed);
         switch (tone.Wave)
         {
@@ -136,10 +150,9 @@ public static class Synth
                 break;
         }
         Shape(buf, voice);
-        return buf;
     }
 
-    static void Noise(float[] buf, SynthWave wave, ref SynthRng rng)
+    static void Noise(Span<float> buf, SynthWave wave, ref SynthRng rng)
     {
         float b0 = 0, b1 = 0, b2 = 0;
         for (int i = 0; i < buf.Length; i++)
@@ -165,7 +178,7 @@ public static class Synth
         }
     }
 
-    static void Oscillate(float[] buf, SynthVoice voice, ref SynthRng rng)
+    static void Oscillate(Span<float> buf, SynthVoice voice, ref SynthRng rng)
     {
         var tone = voice.Tone;
         float from = voice.Freq, to = voice.ToFreq > 0 ? voice.ToFreq : voice.Freq;
@@ -222,7 +235,7 @@ public static class Synth
     }
 
     /// <summary>Plucked string (Karplus-Strong): a burst of noise circulating in a tuned, damped delay line.</summary>
-    static void Pluck(float[] buf, SynthVoice voice, ref SynthRng rng)
+    static void Pluck(Span<float> buf, SynthVoice voice, ref SynthRng rng)
     {
         float damping = Math.Clamp(voice.Tone.Damping, 0f, 1f);
         double period = SampleRate / Math.Clamp(voice.Freq, 20f, 5000f);
@@ -251,7 +264,7 @@ public static class Synth
         }
     }
 
-    static double Tap(float[] buf, double pos)
+    static double Tap(Span<float> buf, double pos)
     {
         int i = (int)Math.Floor(pos);
         double frac = pos - i;
@@ -259,7 +272,7 @@ public static class Synth
     }
 
     /// <summary>Envelope, tremolo, filters, drive and gain, applied in place to the raw wave.</summary>
-    static void Shape(float[] buf, SynthVoice voice)
+    static void Shape(Span<float> buf, SynthVoice voice)
     {
         var tone = voice.Tone;
         int n = buf.Length;
