@@ -23,4 +23,20 @@ public sealed class LooksFollowStateTests
         Assert.Equal("me1_3", s.View);
         Assert.Equal(said, s.Host.TextOf("Canvas/Message/Text"));
     }
+
+    [Fact]
+    public void A_token_set_in_the_box_says_so_and_an_empty_hollow_still_asks()
+    {
+        using var s = Stage.Real().Start();
+        s.Set("got0").Show("wo1_4");
+        s.Host.Tap(Play.Slot(Array.IndexOf(Global.instance.positions, 0)));
+        s.Click("painL");
+        Assert.True(Global.instance.ta2);
+        s.Host.Find("Canvas/Message").SetActive(false);
+
+        s.Click("tokenL");
+        Assert.Equal("A pineapple token sits snugly in the hollow.", s.Host.TextOf("Canvas/Message/Text"));
+        s.Click("painC");
+        Assert.Equal("A pineapple-shaped hollow.", s.Host.TextOf("Canvas/Message/Text"));
+    }
 }
