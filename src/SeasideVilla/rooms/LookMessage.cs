@@ -7,7 +7,9 @@ namespace SeasideVilla;
 /// few seconds. Where the thing also takes an item or does something of its own, <see cref="use"/> names that
 /// operation ("Room1.OnUseItem15", on this object or one above it): it runs when an item is held, or at every
 /// click with <see cref="alwaysUse"/>; the look is then said only while <see cref="lookWhen"/> holds (the words
-/// of <see cref="StatePicture"/>), so that a place that has opened stops describing itself as shut. An item
+/// of <see cref="StatePicture"/>), so that a place that has opened stops describing itself as shut. While
+/// <see cref="laterWhen"/> holds, the thing says <see cref="laterJpn"/> / <see cref="laterEng"/> instead, so that
+/// a look never asks for something the player already has. An item
 /// tried here that nothing answers (no sound but the dull one, no message, the item still held, the same view)
 /// gets a short "that doesn't work here".
 /// </summary>
@@ -19,6 +21,9 @@ public class LookMessage : Behaviour
     public string use = "";
     public bool alwaysUse;
     public string lookWhen = "";
+    public string laterWhen = "";
+    public string laterJpn = "";
+    public string laterEng = "";
 
     public const string NoUseJpn = "ここでは使えないようだ。";
     public const string NoUseEng = "That doesn't work here.";
@@ -40,7 +45,9 @@ public class LookMessage : Behaviour
             if (!answered && message != null) message.OnView(2f, NoUseJpn, NoUseEng);
             return;
         }
-        if (message != null && StatePicture.Holds(lookWhen)) message.OnView(2.5f, jpn, eng);
+        if (message == null || !StatePicture.Holds(lookWhen)) return;
+        if (laterWhen.Length > 0 && StatePicture.Holds(laterWhen)) message.OnView(2.5f, laterJpn, laterEng);
+        else message.OnView(2.5f, jpn, eng);
     }
 
     /// <summary>Runs the use and tells whether the player was answered: a sound other than the dull "nothing", or a message.</summary>
