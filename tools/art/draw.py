@@ -32,7 +32,7 @@ STEPS = [
     "console/tv.py", "console/me.py", "console/me_tv.py", "console/me2.py", "console/me3.py", "console/me4.py",
     "terrace/sa.py", "bar/pn.py",
     "terrace/gate_open.py", "beach/k1.py", "bath/k2_1.py", "sofa/k3.py", "sofa/k3_1.py",
-    "terrace/k4.py", "terrace/k4_1.py", "terrace/k4_2.py",
+    "terrace/k4.py", "terrace/k4_1.py", "terrace/k4_2.py", "terrace/near.py",
     "beach/k4_3.py", "beach/k4_4.py", "beach/k4_6.py", "beach/boathouse_views.py", "beach/sign_views.py",
     "beach/k5a.py", "beach/k5b.py", "beach/pickups.py",
     "bath/shells.py", "bath/wb.py", "bath/h1.py", "bath/h2.py", "bath/h3.py", "bath/h3b.py",

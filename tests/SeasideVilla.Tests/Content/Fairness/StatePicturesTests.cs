@@ -61,9 +61,11 @@ public sealed class StatePicturesTests
         Assert.All(letters, l => Assert.Contains(l.ToUpperInvariant(), shown));
     }
 
-    static SKBitmap Draw(string view, string state)
+    internal static SKBitmap Draw(string view, string state) => Draw(Seen.View(view, state), view);
+
+    /// <summary>The square of a view as it is shown on a host now.</summary>
+    internal static SKBitmap Draw(HeadlessHost host, string view)
     {
-        var host = Seen.View(view, state);
         Assert.Empty(host.Log.Errors);
         var root = host.Find($"{Play.Stage}/{view}");
         var t = root.WorldTransform();
@@ -73,7 +75,7 @@ public sealed class StatePicturesTests
     }
 
     /// <summary>How many pixels differ clearly between two pictures of the same size.</summary>
-    static int Changed(SKBitmap a, SKBitmap b)
+    internal static int Changed(SKBitmap a, SKBitmap b)
     {
         int n = 0;
         for (int y = 0; y < a.Height; y++)
