@@ -224,6 +224,18 @@ def bathtub_items():
     return items
 
 
+
+def bathtub_open_items():
+    """840 x 360: the same tub with its wooden apron taken off: the dark space under the tub, a pipe, the bolt holes."""
+    items = bathtub_items()[:4]
+    items += [rect(16, 70, 808, 286, fill="#3A2E2A", stroke=OUT, sw=4, rx=6),
+              rect(20, 72, 800, 40, fill="#2A201D"),
+              path("M120,300 H520 Q560,300 560,260 V150", stroke=TIN_D, sw=14, op=0.9),
+              path("M120,300 H520 Q560,300 560,260 V150", stroke=TIN, sw=6, op=0.9)]
+    for bx, by in ((70, 112), (770, 112), (70, 310), (770, 310)):
+        items.append(circle(bx, by, 7, fill="#1E1614"))
+    return items
+
 def lattice_ceiling_items():
     """928 x 160: a wooden lattice strip of seven square cells (the cells are their own pictures)."""
     items = [rect(0, 0, 928, 160, fill=WOOD, stroke=OUT, sw=4, rx=6), rect(2, 2, 924, 8, fill=WOOD_L)]
@@ -417,6 +429,7 @@ def write_all():
     write("parts/porthole-mirror", 500, 500, porthole_mirror_items())
     write("parts/towel-cabinet", 200, 520, towel_cabinet_items())
     write("parts/bathtub", 840, 360, bathtub_items())
+    write("parts/bathtub-open", 840, 360, bathtub_open_items())
     write("parts/lattice-ceiling", 928, 160, lattice_ceiling_items())
     write("parts/shower-glass", 1080, 1080, shower_glass_items())
     write("parts/floor-hatch", 300, 80, floor_hatch_items())
