@@ -344,6 +344,18 @@ def boathouse_items():
     return items
 
 
+
+def boathouse_door_open_items():
+    """380 x 460, laid over the boathouse: its door swung out to the right on its hinges, the dark inside showing."""
+    items = [rect(108, 170, 152, 276, fill="#2E3A44", stroke=OUT, sw=4, rx=4),
+             poly([(112, 174), (256, 174), (256, 200), (112, 220)], fill="#1F2830"),
+             rect(150, 330, 70, 112, fill="#3C4A55", op=0.8),                      # a crate inside
+             line(150, 360, 220, 360, stroke=OUT, sw=2.5, op=0.5),
+             poly([(260, 170), (322, 150), (322, 466), (260, 446)], fill=HUT_L, stroke=OUT, sw=4),
+             poly([(266, 180), (316, 164), (316, 452), (266, 438)], fill=HUT_L, stroke=OUT, sw=2.5, op=0.6),
+             rect(306, 296, 8, 30, fill=BRASS, stroke=OUT, sw=2.5, rx=3)]
+    return items
+
 def ship_items(s=1.0, detail_=True, sw=4, water=True):
     """The white passenger ship, bow at the left; drawn in a 880 x 560 box scaled by s."""
     def P(x, y):
@@ -434,6 +446,7 @@ def write_all():
     write("parts/shower-glass", 1080, 1080, shower_glass_items())
     write("parts/floor-hatch", 300, 80, floor_hatch_items())
     write("parts/boathouse", 380, 460, boathouse_items())
+    write("parts/boathouse-door-open", 380, 460, boathouse_door_open_items())
     write("parts/ship", 880, 560, ship_items(1.0, True, 4))
     s = 200 / 560
     write("parts/ship-small", 340, 200, [place(ship_items(s, False, 2.5, False), (340 - 880 * s) / 2, 0)])
