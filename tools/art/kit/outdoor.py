@@ -208,6 +208,19 @@ def towel_cabinet_items():
     return items
 
 
+
+def towel_cabinet_open_items():
+    """200 x 520, laid over the towel cabinet: its lower door swung open to the left, towels on the shelves inside."""
+    items = [rect(22, 180, 156, 318, fill="#5C4A44", stroke=OUT, sw=3, rx=6),
+             rect(26, 184, 148, 24, fill="#46362F")]
+    for y in (330, 470):
+        items.append(rect(26, y, 148, 10, fill=WOOD_L, stroke=OUT, sw=2.5))
+        items += [rect(40, y - 46, 56, 46, fill=TEAL_L, stroke=OUT, sw=2.5, rx=6),
+                  rect(104, y - 38, 56, 38, fill=FAB_L, stroke=OUT, sw=2.5, rx=6)]
+    items += [poly([(22, 180), (2, 168), (2, 510), (22, 498)], fill=FAB_L, stroke=OUT, sw=3),
+              circle(10, 340, 5, fill=BRASS, stroke=OUT, sw=2)]
+    return items
+
 def bathtub_items():
     """840 x 360: a built-in white tub with a wooden apron held by four bolts."""
     items = [path("M10,40 Q10,10 40,10 H800 Q830,10 830,40 V70 H10 Z", fill=FAB_L, stroke=OUT, sw=4),
@@ -306,6 +319,20 @@ def floor_hatch_items():
               circle(100, 60, 8, fill=WOOD_L, stroke=OUT, sw=2), circle(200, 60, 8, fill=WOOD_L, stroke=OUT, sw=2)]
     return items
 
+
+
+def floor_hatch_open_items():
+    """300 x 160: the floor hatch lifted, its lid standing up at the back, the sea dark in the hole (the hatch itself
+    lies in the lower 80)."""
+    items = [poly([(24, 82), (276, 82), (298, 158), (2, 158)], fill=WOOD_D, stroke=OUT, sw=4),
+             poly([(34, 88), (266, 88), (284, 152), (16, 152)], fill="#1C4E5E", stroke=OUT, sw=3),
+             poly([(34, 88), (266, 88), (270, 100), (30, 100)], fill="#123642"),
+             path("M70,128 q20,-6 40,0 M170,140 q20,-6 40,0", stroke="#7FD3D6", sw=3, op=0.6),
+             poly([(34, 86), (266, 86), (256, 8), (44, 8)], fill=WOOD, stroke=OUT, sw=3)]
+    for t in (0.25, 0.5, 0.75):
+        items.append(line(44 + 212 * t, 8, 34 + 232 * t, 86, stroke=OUT, sw=2.5, op=0.55))
+    items.append(ellipse(150, 40, 22, 8, stroke=BRASS, sw=5))
+    return items
 
 # ---------------------------------------------------------------- beach
 def boathouse_items():
@@ -440,11 +467,13 @@ def write_all():
     write("parts/washbasin", 300, 560, washbasin_items())
     write("parts/porthole-mirror", 500, 500, porthole_mirror_items())
     write("parts/towel-cabinet", 200, 520, towel_cabinet_items())
+    write("parts/towel-cabinet-open", 200, 520, towel_cabinet_open_items())
     write("parts/bathtub", 840, 360, bathtub_items())
     write("parts/bathtub-open", 840, 360, bathtub_open_items())
     write("parts/lattice-ceiling", 928, 160, lattice_ceiling_items())
     write("parts/shower-glass", 1080, 1080, shower_glass_items())
     write("parts/floor-hatch", 300, 80, floor_hatch_items())
+    write("parts/floor-hatch-open", 300, 160, floor_hatch_open_items())
     write("parts/boathouse", 380, 460, boathouse_items())
     write("parts/boathouse-door-open", 380, 460, boathouse_door_open_items())
     write("parts/ship", 880, 560, ship_items(1.0, True, 4))
