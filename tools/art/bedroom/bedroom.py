@@ -349,6 +349,16 @@ def wo2_cabinet(p):
     return "".join(s)
 
 
+
+@view_pic("wo2", "cabinet-open", 480, 460)
+def wo2_cabinet_open(p):
+    """Laid over the cabinet once its dials are right: the door swung open to the left, the shelf inside dark."""
+    s = [p.part(rrect(46, 58, 388, 306, 10), ("#3B2A22", "#3B2A22", "#2A1E18"), shade=None, width=4)]
+    s.append(p.part(rrect(52, 210, 376, 14, 4), WOOD, shade=None, width=3))
+    s.append(p.part("M46 58 L8 40 V380 L46 364 Z", WOOD, shade=RIGHT_LIGHT, width=4))
+    s.append(p.part(circle(20, 210, 9), BRASS, shade=None, width=3))
+    return "".join(s)
+
 # ====================================================================== wo2_1: the cabinet door, closed
 
 def cabinet_carcass(p):

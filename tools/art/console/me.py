@@ -90,6 +90,24 @@ def mobile_bottom():
     return s
 
 write('views/me1/console-close', 1080, 1080, console_close())
+
+def drawer_pulled():
+    """The console's drawer once unlocked, pulled out toward the viewer over the dark hole it leaves."""
+    s = rect(20, 10, 480, 180, '#3B2A22', 12, 5)                                  # the empty opening
+    s += rect(34, 24, 452, 40, '#2A1E18', 6, 0)                                   # the back of the hollow
+    # the drawer's sides, seen a little from above as it comes forward
+    s += path('M24,40 L4,92 L4,230 L24,188 Z', WOOD_D, 4) + path('M496,40 L516,92 L516,230 L496,188 Z', WOOD_D, 4)
+    s += path('M24,40 L496,40 L516,92 L4,92 Z', WOOD, 4)                           # its top edge, open
+    s += path('M40,52 L480,52 L494,84 L26,84 Z', '#4A3428', 0)                      # inside, in shadow
+    # the front, now nearer and a little larger
+    s += rect(4, 92, 512, 140, WOOD_L, 12, 5)
+    s += rect(22, 108, 476, 108, 'none', 8, 2.5, op=0.6)
+    s += high_line('M20,100 L500,100', 4)
+    s += rect(228, 124, 64, 80, METAL, 10, 4)
+    s += circ(260, 152, 10, INK, 0) + path('M254,156 L266,156 L270,188 L250,188 Z', INK, 0)
+    return s
+
+write('views/me1/drawer-pulled', 520, 240, drawer_pulled())
 write('views/me1/petal-plate', 220, 70, petal_plate(220, 70, 2, 0.32))
 write('views/me1/mobile-bottom', 240, 200, mobile_bottom())
 

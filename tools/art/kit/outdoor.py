@@ -208,6 +208,19 @@ def towel_cabinet_items():
     return items
 
 
+
+def towel_cabinet_open_items():
+    """200 x 520, laid over the towel cabinet: its lower door swung open to the left, towels on the shelves inside."""
+    items = [rect(22, 180, 156, 318, fill="#5C4A44", stroke=OUT, sw=3, rx=6),
+             rect(26, 184, 148, 24, fill="#46362F")]
+    for y in (330, 470):
+        items.append(rect(26, y, 148, 10, fill=WOOD_L, stroke=OUT, sw=2.5))
+        items += [rect(40, y - 46, 56, 46, fill=TEAL_L, stroke=OUT, sw=2.5, rx=6),
+                  rect(104, y - 38, 56, 38, fill=FAB_L, stroke=OUT, sw=2.5, rx=6)]
+    items += [poly([(22, 180), (2, 168), (2, 510), (22, 498)], fill=FAB_L, stroke=OUT, sw=3),
+              circle(10, 340, 5, fill=BRASS, stroke=OUT, sw=2)]
+    return items
+
 def bathtub_items():
     """840 x 360: a built-in white tub with a wooden apron held by four bolts."""
     items = [path("M10,40 Q10,10 40,10 H800 Q830,10 830,40 V70 H10 Z", fill=FAB_L, stroke=OUT, sw=4),
@@ -223,6 +236,18 @@ def bathtub_items():
         items += [poly(reg_points(bx, by, 20, 6, 0), fill=TIN, stroke=OUT, sw=3), circle(bx, by, 6, fill=TIN_D)]
     return items
 
+
+
+def bathtub_open_items():
+    """840 x 360: the same tub with its wooden apron taken off: the dark space under the tub, a pipe, the bolt holes."""
+    items = bathtub_items()[:4]
+    items += [rect(16, 70, 808, 286, fill="#3A2E2A", stroke=OUT, sw=4, rx=6),
+              rect(20, 72, 800, 40, fill="#2A201D"),
+              path("M120,300 H520 Q560,300 560,260 V150", stroke=TIN_D, sw=14, op=0.9),
+              path("M120,300 H520 Q560,300 560,260 V150", stroke=TIN, sw=6, op=0.9)]
+    for bx, by in ((70, 112), (770, 112), (70, 310), (770, 310)):
+        items.append(circle(bx, by, 7, fill="#1E1614"))
+    return items
 
 def lattice_ceiling_items():
     """928 x 160: a wooden lattice strip of seven square cells (the cells are their own pictures)."""
@@ -295,6 +320,20 @@ def floor_hatch_items():
     return items
 
 
+
+def floor_hatch_open_items():
+    """300 x 160: the floor hatch lifted, its lid standing up at the back, the sea dark in the hole (the hatch itself
+    lies in the lower 80)."""
+    items = [poly([(24, 82), (276, 82), (298, 158), (2, 158)], fill=WOOD_D, stroke=OUT, sw=4),
+             poly([(34, 88), (266, 88), (284, 152), (16, 152)], fill="#1C4E5E", stroke=OUT, sw=3),
+             poly([(34, 88), (266, 88), (270, 100), (30, 100)], fill="#123642"),
+             path("M70,128 q20,-6 40,0 M170,140 q20,-6 40,0", stroke="#7FD3D6", sw=3, op=0.6),
+             poly([(34, 86), (266, 86), (256, 8), (44, 8)], fill=WOOD, stroke=OUT, sw=3)]
+    for t in (0.25, 0.5, 0.75):
+        items.append(line(44 + 212 * t, 8, 34 + 232 * t, 86, stroke=OUT, sw=2.5, op=0.55))
+    items.append(ellipse(150, 40, 22, 8, stroke=BRASS, sw=5))
+    return items
+
 # ---------------------------------------------------------------- beach
 def boathouse_items():
     """380 x 460: a small blue-grey wooden hut with a tin roof and a life ring on the wall."""
@@ -331,6 +370,18 @@ def boathouse_items():
               poly([(150, 46), (200, 26), (190, 20)], fill=HILITE, op=0.6)]
     return items
 
+
+
+def boathouse_door_open_items():
+    """380 x 460, laid over the boathouse: its door swung out to the right on its hinges, the dark inside showing."""
+    items = [rect(108, 170, 152, 276, fill="#2E3A44", stroke=OUT, sw=4, rx=4),
+             poly([(112, 174), (256, 174), (256, 200), (112, 220)], fill="#1F2830"),
+             rect(150, 330, 70, 112, fill="#3C4A55", op=0.8),                      # a crate inside
+             line(150, 360, 220, 360, stroke=OUT, sw=2.5, op=0.5),
+             poly([(260, 170), (322, 150), (322, 466), (260, 446)], fill=HUT_L, stroke=OUT, sw=4),
+             poly([(266, 180), (316, 164), (316, 452), (266, 438)], fill=HUT_L, stroke=OUT, sw=2.5, op=0.6),
+             rect(306, 296, 8, 30, fill=BRASS, stroke=OUT, sw=2.5, rx=3)]
+    return items
 
 def ship_items(s=1.0, detail_=True, sw=4, water=True):
     """The white passenger ship, bow at the left; drawn in a 880 x 560 box scaled by s."""
@@ -416,11 +467,15 @@ def write_all():
     write("parts/washbasin", 300, 560, washbasin_items())
     write("parts/porthole-mirror", 500, 500, porthole_mirror_items())
     write("parts/towel-cabinet", 200, 520, towel_cabinet_items())
+    write("parts/towel-cabinet-open", 200, 520, towel_cabinet_open_items())
     write("parts/bathtub", 840, 360, bathtub_items())
+    write("parts/bathtub-open", 840, 360, bathtub_open_items())
     write("parts/lattice-ceiling", 928, 160, lattice_ceiling_items())
     write("parts/shower-glass", 1080, 1080, shower_glass_items())
     write("parts/floor-hatch", 300, 80, floor_hatch_items())
+    write("parts/floor-hatch-open", 300, 160, floor_hatch_open_items())
     write("parts/boathouse", 380, 460, boathouse_items())
+    write("parts/boathouse-door-open", 380, 460, boathouse_door_open_items())
     write("parts/ship", 880, 560, ship_items(1.0, True, 4))
     s = 200 / 560
     write("parts/ship-small", 340, 200, [place(ship_items(s, False, 2.5, False), (340 - 880 * s) / 2, 0)])

@@ -171,6 +171,14 @@ def lockbox_edge():
             rect(12, 26, 20, 20, fill=FAB_L, stroke=OUT, sw=2, rx=3), rect(12, 52, 20, 12, fill=BRASS_D, rx=3)]
 
 
+
+def lockbox_edge_open():
+    """50 x 80: the lock box once solved, its cover swung back against the wall, the keys and slots bare."""
+    return [rect(4, 6, 44, 70, fill=BRASS, stroke=OUT, sw=3, rx=8), rect(9, 11, 34, 60, fill=BRASS_D, stroke=OUT, sw=2, rx=5),
+            rect(12, 16, 12, 10, fill=FAB_L, stroke=OUT, sw=1.5, rx=2), rect(12, 30, 12, 10, fill=FAB_L, stroke=OUT, sw=1.5, rx=2),
+            rect(30, 16, 4, 28, fill=OUT), rect(37, 16, 4, 28, fill=OUT),
+            rect(0, 4, 8, 74, fill=BRASS_L, stroke=OUT, sw=2.5, rx=3)]
+
 # ================================================================ room3: the console wall
 def room3_light():
     """Sun from the left: a patch on the wall and on the floor, and the shadows falling to the right."""
@@ -606,6 +614,7 @@ def write_all():
     write("views/room2/sill", 640, 30, sill())
     write("views/room2/letter-box-open", 160, 120, letter_box_open())
     write("views/room2/lockbox", 50, 80, lockbox_edge())
+    write("views/room2/lockbox-open", 50, 80, lockbox_edge_open())
     write("views/room3/light", 1080, 1080, room3_light())
     write("views/room3/rattan", 1080, 1080, rattan_disc())
     write("views/room3/petal-plate", 90, 22, petal_plate())

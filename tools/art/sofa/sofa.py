@@ -295,6 +295,22 @@ def vi3_lockbox(p):
     return "".join(s)
 
 
+
+@view_pic("vi3", "lockbox-open", 140, 200)
+def vi3_lockbox_open(p):
+    """The lock box once solved: its cover swung back to the left, the keys and the three slots bare."""
+    s = [p.shadow(rrect(8, 24, 132, 176, 16))]
+    s.append(p.part(rrect(6, 6, 128, 180, 16), BRASS, shade=(0, 10), width=4))
+    s.append(p.part(rrect(18, 20, 104, 150, 10), DEEP, shade=None, width=3))
+    for r in range(3):
+        for c in range(3):
+            s.append(p.part(rrect(26 + c * 18, 36 + r * 20, 14, 14, 3), lk.CREAM, shade=None, width=1.8))
+    for k in range(3):
+        s.append(p.fill(rrect(88 + k * 11, 34, 5, 60, 2), INK))
+    s.append(p.part("M6 14 L-0 6 V196 L6 186 Z", BRASS, shade=None, width=3))
+    s.append(p.part(rrect(0, 4, 14, 186, 6), BRASS, shade=(0, 4), width=3))
+    return "".join(s)
+
 # ====================================================================== vi3_1: the terrace door, open
 
 @view_pic("vi3_1", "terrace-beyond", 1080, 1080)
