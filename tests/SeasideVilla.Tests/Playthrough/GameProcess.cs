@@ -46,6 +46,18 @@ public sealed class GameProcess : IDisposable
 
     public static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "sv-play-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>A new data folder, removed with everything in it when the test is done with it.</summary>
+    public static TempFolder NewTempFolder() => new(NewDataFolder());
+
+    /// <summary>A data folder that goes when disposed; it stands for its path wherever one is taken.</summary>
+    public sealed class TempFolder(string path) : IDisposable
+    {
+        public string Path { get; } = path;
+        public void Dispose() => Remove(Path);
+        public override string ToString() => Path;
+        public static implicit operator string(TempFolder f) => f.Path;
+    }
+
     /// <summary>A copy of a data folder as it is now (the game flushes its store at every save).</summary>
     public static string CopyOf(string dataFolder)
     {

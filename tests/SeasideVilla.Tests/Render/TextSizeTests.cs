@@ -22,62 +22,58 @@ public class TextSizeTests
         foreach (var lang in new[] { "en", "ja" })
         {
             bool ja = lang == "ja";
-            var data = GameProcess.NewDataFolder();
-            try
+            using var data = GameProcess.NewTempFolder();
+            using var p = GameProcess.AtTitle(data, lang);
+            p.NewGame();
+            var h = p.Host;
+            var w = new Walk(h) { Japanese = ja };
+            w.PlayAll(Walkthrough.Steps.Take(1));
+            foreach (var percent in PlayerOptions.TextSizes)
             {
-                using var p = GameProcess.AtTitle(data, lang);
-                p.NewGame();
-                var h = p.Host;
-                var w = new Walk(h) { Japanese = ja };
-                w.PlayAll(Walkthrough.Steps.Take(1));
-                foreach (var percent in PlayerOptions.TextSizes)
+                PlayerOptions.Set(h.Runtime, PlayerOptions.TextSizeKey, percent);
+                void Shoot(string what, string textPath)
                 {
-                    PlayerOptions.Set(h.Runtime, PlayerOptions.TextSizeKey, percent);
-                    void Shoot(string what, string textPath)
-                    {
-                        h.Frames(1);
-                        var label = $"{lang} {percent} %: {what}";
-                        var px = CheckFits(h, label, textPath);
-                        sizes.TryAdd($"{lang} {what}", new());
-                        sizes[$"{lang} {what}"].Add(px);
-                        tiles.Add(($"{label} ({px:0.#} px)", AccessSheets.Shot(h)));
-                    }
-
-                    // the longest message the game shows: a souvenir's caption
-                    var message = h.Find("Canvas/Message").GetComponent<Message>();
-                    message.OnView2("赤のお守り\n七宝文様です。円満や調和などの意味があるそうです", "Red Charm\nIt is a Shippo pattern. It is said to have the meaning of harmony and prosperity.");
-                    Shoot("message", "Canvas/Message/Text");
-                    message.OnClose();
-
-                    h.Find("Canvas/HintPage").SetActive(true);
-                    h.Find("Canvas/HintPage/panel/hint1").SetActive(true);
-                    h.Find("Canvas/HintPage/hintText").GetComponent<Message>().OnView2(Longest(HintTexts.Japanese), Longest(HintTexts.English));
-                    Shoot("hint page", "Canvas/HintPage/hintText/Text");
-                    h.Find("Canvas/HintPage").SetActive(false);
-
-                    // the longest item name, on its close-up
-                    var longest = Enumerable.Range(0, Walkthrough.ItemNames.Length).OrderByDescending(i => (ja ? Walkthrough.ItemNames[i].Ja : Walkthrough.ItemNames[i].En).Length).First();
-                    h.Find("Canvas/Item").GetComponent<Item>().OnView(longest);
-                    h.Advance(0.5);
-                    Shoot("item name", $"Canvas/About/Item{longest}/AboutBG/itemname");
-                    names.Add(($"{lang} {percent} %: item name", Snapshot.Render(h.Runtime, 640, 200, null, (550, 140, 820, 170))));
-                    w.CloseCloseUp();
-
-                    w.Click("Canvas/SettingsButton");
-                    w.Click("Canvas/SystemWindow/system/panel/howplayButton");
-                    Shoot("how to play", "Canvas/SystemWindow/system/howplay/text");
-                    w.Click("Canvas/SystemWindow/system/howplay/controlsButton");
-                    Shoot("keyboard and gamepad", "Canvas/SystemWindow/system/controls/text");
-                    w.Click("Canvas/SystemWindow/system/controls/close");
-                    w.Click("Canvas/SystemWindow/system/howplay/close");
-                    w.Click("Canvas/SystemWindow/system/panel/optionsButton");
-                    Shoot("options", "Canvas/SystemWindow/system/options/captionsLabel");
-                    w.Click("Canvas/SystemWindow/system/options/close");
-                    w.Click("Canvas/SystemWindow/system/panel/close");
+                    h.Frames(1);
+                    var label = $"{lang} {percent} %: {what}";
+                    var px = CheckFits(h, label, textPath);
+                    sizes.TryAdd($"{lang} {what}", new());
+                    sizes[$"{lang} {what}"].Add(px);
+                    tiles.Add(($"{label} ({px:0.#} px)", AccessSheets.Shot(h)));
                 }
-                Assert.Empty(h.Log.Errors);
+
+                // the longest message the game shows: a souvenir's caption
+                var message = h.Find("Canvas/Message").GetComponent<Message>();
+                message.OnView2("赤のお守り\n七宝文様です。円満や調和などの意味があるそうです", "Red Charm\nIt is a Shippo pattern. It is said to have the meaning of harmony and prosperity.");
+                Shoot("message", "Canvas/Message/Text");
+                message.OnClose();
+
+                h.Find("Canvas/HintPage").SetActive(true);
+                h.Find("Canvas/HintPage/panel/hint1").SetActive(true);
+                h.Find("Canvas/HintPage/hintText").GetComponent<Message>().OnView2(Longest(HintTexts.Japanese), Longest(HintTexts.English));
+                Shoot("hint page", "Canvas/HintPage/hintText/Text");
+                h.Find("Canvas/HintPage").SetActive(false);
+
+                // the longest item name, on its close-up
+                var longest = Enumerable.Range(0, Walkthrough.ItemNames.Length).OrderByDescending(i => (ja ? Walkthrough.ItemNames[i].Ja : Walkthrough.ItemNames[i].En).Length).First();
+                h.Find("Canvas/Item").GetComponent<Item>().OnView(longest);
+                h.Advance(0.5);
+                Shoot("item name", $"Canvas/About/Item{longest}/AboutBG/itemname");
+                names.Add(($"{lang} {percent} %: item name", Snapshot.Render(h.Runtime, 640, 200, null, (550, 140, 820, 170))));
+                w.CloseCloseUp();
+
+                w.Click("Canvas/SettingsButton");
+                w.Click("Canvas/SystemWindow/system/panel/howplayButton");
+                Shoot("how to play", "Canvas/SystemWindow/system/howplay/text");
+                w.Click("Canvas/SystemWindow/system/howplay/controlsButton");
+                Shoot("keyboard and gamepad", "Canvas/SystemWindow/system/controls/text");
+                w.Click("Canvas/SystemWindow/system/controls/close");
+                w.Click("Canvas/SystemWindow/system/howplay/close");
+                w.Click("Canvas/SystemWindow/system/panel/optionsButton");
+                Shoot("options", "Canvas/SystemWindow/system/options/captionsLabel");
+                w.Click("Canvas/SystemWindow/system/options/close");
+                w.Click("Canvas/SystemWindow/system/panel/close");
             }
-            finally { GameProcess.Remove(data); }
+            Assert.Empty(h.Log.Errors);
         }
         AccessSheets.Save("text-size", tiles, columns: 6);
         AccessSheets.Save("text-size-item-names", names, columns: 3);
