@@ -61,17 +61,48 @@ public sealed class StatePicturesTests
         Assert.All(letters, l => Assert.Contains(l.ToUpperInvariant(), shown));
     }
 
+    /// <summary>
+    /// The drink's icon in the bar is worked out from what has gone into it, so a continued game shows it too:
+    /// the straw stands in it, blue or violet, and the lemon turns it violet, with or without the straw.
+    /// </summary>
+    [Theory]
+    [InlineData("", "used6", "the straw stands in the blue drink")]
+    [InlineData("used8", "used6", "the straw stands in the violet drink")]
+    [InlineData("used7", "used6", "the straw stands in the drink with the flower")]
+    [InlineData("", "used8", "the drink turns violet")]
+    [InlineData("used6", "used8", "the drink with its straw turns violet")]
+    public void The_drinks_icon_in_a_continued_game_shows_what_went_in(string already, string change, string what)
+    {
+        using var before = DrawDrinkAfterContinue(already);
+        using var after = DrawDrinkAfterContinue(already + " " + change);
+        Assert.True(Changed(before, after) >= 20, $"the drink's icon looks the same with and without {change}: {what}");
+    }
+
+    static SKBitmap DrawDrinkAfterContinue(string state)
+    {
+        using var played = Stage.Real().Start();
+        played.Set("got5 " + state);
+        Global.instance.OnSave();
+        using var next = Stage.Real().Start(prefs: played.Host.Prefs, continueGame: true);
+        var slot = Array.IndexOf(Global.instance.positions, 5);
+        Assert.True(slot >= 0, "the drink is not in the bar after continuing");
+        return Draw(next.Host, Play.Slot(slot), 140);
+    }
+
     internal static SKBitmap Draw(string view, string state) => Draw(Seen.View(view, state), view);
 
     /// <summary>The square of a view as it is shown on a host now.</summary>
-    internal static SKBitmap Draw(HeadlessHost host, string view)
+    internal static SKBitmap Draw(HeadlessHost host, string view) => Draw(host, $"{Play.Stage}/{view}", 540);
+
+    /// <summary>An object's rect as it is shown on a host now, drawn into a square of the given size.</summary>
+    static SKBitmap Draw(HeadlessHost host, string path, int size)
     {
         Assert.Empty(host.Log.Errors);
-        var root = host.Find($"{Play.Stage}/{view}");
+        var root = host.Find(path);
         var t = root.WorldTransform();
         var a = t.Apply(System.Numerics.Vector2.Zero);
         var b = t.Apply(root.Size);
-        return Snapshot.Render(host.Runtime, 540, 540, new CanvasRenderer(host.Log), (a.X, a.Y, b.X - a.X, b.Y - a.Y));
+        return Snapshot.Render(host.Runtime, size, size, new CanvasRenderer(host.Log), (a.X, a.Y, b.X - a.X, b.Y - a.Y));
     }
 
     /// <summary>How many pixels differ clearly between two pictures of the same size.</summary>
