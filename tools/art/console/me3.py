@@ -1,5 +1,6 @@
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 from room_lib import *
+from palette import LAMP_OFF
 
 GLASS_EDGE = '#9FC9CF'
 
@@ -124,19 +125,30 @@ def side_panel():
     s += path('M0,14 L230,60 L230,96 L0,60 Z', FAB_D, 4)
     s += detail('M0,260 L230,290 M0,560 L230,576', 2.5, 0.3)
     return s
+# where the six rockers of the small plate sit, in the plate's own coordinates (me2_3 lays them over it)
+PLATE_SMALL_ROCKERS = [(20 + i * 20, 80 + i * 3) for i in range(6)]
+
 def plate_small():
-    # [750,380,150,200]: the brass plate of wo4, six white rockers in a row, the lamp above, the reset below
+    # [750,380,150,200]: the brass plate of wo4, its six rocker slots in a row, the lamp above (dark, as the
+    # close-up shows it each time it is opened), the reset below; the rockers lie over the slots as their own layers
     s = path('M6,12 L144,34 L144,186 L6,194 Z', METAL, 4)
-    s += circ(76, 48, 10, '#F6D77A', 3)
-    for i in range(6):
-        x = 20 + i * 20
-        y0 = 80 + i * 3
-        s += rect(x, y0, 14, 40, FAB_L, 4, 2.5) + rect(x + 2, y0 + 4, 10, 14, FAB_D, 3, 0)
+    s += circ(76, 48, 10, LAMP_OFF[0], 3)
+    for x, y0 in PLATE_SMALL_ROCKERS:
+        s += rect(x, y0, 14, 40, OUT, 4, 2.5)
     s += circ(76, 158, 14, FAB_L, 3) + path('M70,152 A8,8 0 1 0 82,152', 'none', 2.5, INK)
+    return s
+
+def rocker_up():
+    # 14 x 40: one white rocker of the small plate with its upper half raised (light) and the lower half pressed
+    # (in shade), as toggle-up draws it close
+    s = rect(2, 3, 10, 34, FAB_D, 3, 2)
+    s += rect(0, 1, 14, 20, FAB_L, 4, 2.5)
+    s += detail('M4,7 L10,7', 1.5, 0.5)
     return s
 write('views/me2_3/closet-close', 400, 820, closet_close())
 write('views/me2_3/side-panel', 260, 820, side_panel())
 write('views/me2_3/plate-small', 150, 200, plate_small())
+write('views/me2_3/rocker-up', 14, 40, rocker_up())
 
 # ---------- me2_4: the closet, open ----------
 def shirt(x, y, col, pat):

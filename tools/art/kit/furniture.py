@@ -2,6 +2,7 @@
 from villa_svg import *
 
 from palette import STEEL as _STEEL
+from palette import LAMP_OFF
 STEEL, STEEL_D = _STEEL
 
 
@@ -197,15 +198,17 @@ def ceiling_fan_spin_items():
 # ---------------------------------------------------------------- console wall
 def closet_items():
     """340 x 640: the white-washed closet, two louvred doors; its right side panel recedes toward the wall and
-    carries the switch plate: a lamp, six rockers in a row and the round reset, as in the plate's own view."""
+    carries the switch plate: a lamp, six rockers in a row and the round reset, as the plate's own view shows them
+    each time it is opened: the lamp dark, every rocker with its upper half raised."""
     fw, h = 290, 640
     items = [
         # side panel (in shade: the light comes from the left) with the switch plate
         poly([(fw, 14), (338, 48), (338, h - 50), (fw, h - 10)], fill=FAB_D, stroke=OUT, sw=4),
         poly([(fw + 6, 262), (332, 270), (332, 350), (fw + 6, 360)], fill=BRASS, stroke=OUT, sw=2.5),
-        circle(314, 278, 3.5, fill="#F6D77A", stroke=OUT, sw=1.2)]
+        circle(314, 278, 3.5, fill=LAMP_OFF[0], stroke=OUT, sw=1.2)]
     for i in range(6):
-        items.append(rect(fw + 9 + i * 5.4, 292 + i * 0.6, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1))
+        x, y = fw + 9 + i * 5.4, 292 + i * 0.6
+        items += [rect(x, y, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1), rect(x + 0.4, y + 10, 2.6, 9.6, fill=FAB_D, rx=1)]
     items.append(circle(314, 334, 5, fill=FAB, stroke=OUT, sw=1.5))
     dw = (fw - 36) / 2
     doors = (14, 14 + dw + 8)

@@ -62,6 +62,53 @@ public sealed class StatePicturesTests
     }
 
     /// <summary>
+    /// The closet's small switch plate (me2_3) draws its rockers as the plate's close-up (wo4) shows them: the
+    /// close-up opens with every rocker in its first position, its upper half raised, whatever was left there
+    /// before and also once the fan has stopped, so the small plate draws them so.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("po5")]
+    public void The_closets_small_plate_shows_the_rockers_as_the_close_up_opens_them(string state)
+    {
+        using var s = Stage.Real().Start();
+        s.Set(state).Show("wo4");
+        string Switch(int i) => s.Host.Shown(s.In($"switches/sw{i}")) ? s.In($"switches/sw{i}") : s.In($"switches/sw{i}a");
+        var six = Enumerable.Range(1, 6).ToArray();
+        Assert.All(six, i => Assert.Equal(Rocker.Up, RockerIn(s.Host, Switch(i))));
+        s.Click("switches/flip2").Click("switches/flip5");
+        // the measure tells the two positions apart
+        Assert.Equal(new[] { Rocker.Up, Rocker.Down, Rocker.Up, Rocker.Up, Rocker.Down, Rocker.Up }, six.Select(i => RockerIn(s.Host, Switch(i))));
+
+        s.Click("back").At("me2_3");
+        Assert.All(six, i => Assert.Equal(Rocker.Up, RockerIn(s.Host, s.In($"rocker{i}"))));
+        s.Click("plate").At("wo4");
+        Assert.All(six, i => Assert.Equal(Rocker.Up, RockerIn(s.Host, Switch(i))));
+    }
+
+    enum Rocker { Up, Down, Unclear }
+
+    /// <summary>Which half of a drawn rocker is raised: the raised half is drawn light, the pressed half in shade.</summary>
+    static Rocker RockerIn(HeadlessHost host, string path)
+    {
+        using var picture = Draw(host, path, 100);
+        double Light(int y0, int y1)
+        {
+            double sum = 0; int n = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = 40; x < 60; x++)
+                {
+                    var p = picture.GetPixel(x, y);
+                    sum += 0.3 * p.Red + 0.59 * p.Green + 0.11 * p.Blue;
+                    n++;
+                }
+            return sum / n;
+        }
+        var upper = Light(25, 48) - Light(52, 75);
+        return upper > 8 ? Rocker.Up : upper < -8 ? Rocker.Down : Rocker.Unclear;
+    }
+
+    /// <summary>
     /// The drink's icon in the bar is worked out from what has gone into it, so a continued game shows it too:
     /// the straw stands in it, blue or violet, and the lemon turns it violet, with or without the straw.
     /// </summary>
@@ -95,7 +142,7 @@ public sealed class StatePicturesTests
     internal static SKBitmap Draw(HeadlessHost host, string view) => Draw(host, $"{Play.Stage}/{view}", 540);
 
     /// <summary>An object's rect as it is shown on a host now, drawn into a square of the given size.</summary>
-    static SKBitmap Draw(HeadlessHost host, string path, int size)
+    internal static SKBitmap Draw(HeadlessHost host, string path, int size)
     {
         Assert.Empty(host.Log.Errors);
         var root = host.Find(path);
