@@ -50,7 +50,8 @@ def case_front():
     return s
 
 def dialplate_small():
-    # [300,640,480,110]: an engraved C, three little dials, an engraved L
+    # [300,640,480,110]: an engraved C, three little dial faces, an engraved L; each dial's arrow lies over its
+    # face as a layer of its own (arrow-small), turned as the lock was left
     s = rect(4, 6, 472, 100, METAL, 14, 4)
     s += path('M4,76 L476,76 L476,92 Q476,106 462,106 L18,106 Q4,106 4,92 Z', METAL_D, 0, op=0.6)
     s += rect(4, 6, 472, 100, 'none', 14, 4)
@@ -59,6 +60,14 @@ def dialplate_small():
         s += circ(cx, 56, 36, FAB, 4) + circ(cx, 56, 26, 'none', 2.5, OUT) + circ(cx, 56, 5, INK, 0)
     s += high_line('M20,16 L460,16', 3)
     return s
+def arrow_small():
+    """60 x 60: the arrow of one dial of the case's lock, pointing right (angle 0) about the centre, the close-up's
+    arrow at a third of its size; the views turn it to the dial's angle."""
+    s = path('M12,26.7 L34.7,26.7 L34.7,19.3 L48.7,30 L34.7,40.7 L34.7,33.3 L12,33.3 Q9.3,33.3 9.3,30 Q9.3,26.7 12,26.7 Z', INK, 1.5)
+    s += circ(30, 30, 2.5, METAL_L, 0)
+    return s
+
+write('views/me2/arrow-small', 60, 60, arrow_small())
 write('views/me2/case-closed', 560, 620, case_closed())
 write('views/me2/flower', 560, 620, case_flower())
 write('views/me2/case-front', 560, 620, case_front())

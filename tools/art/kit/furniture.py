@@ -266,11 +266,11 @@ def glass_case_items():
              rect(10, 6, 80, 62, fill=TILE, stroke=OUT, sw=3, op=1, rx=3, extra='fill-opacity="0.35"'),
              line(22, 54, 40, 16, stroke=HILITE, sw=4, op=0.7), line(30, 56, 46, 22, stroke=HILITE, sw=2, op=0.7),
              rect(8, 2, 84, 8, fill=TILE_D, stroke=OUT, sw=2.5, rx=2)]
-    # C, three tiny arrows, L
+    # C, three tiny dial faces, L; the views lay each dial's arrow over its face, turned as the lock was left
     items += [path("M22,81 Q16,81 16,86 Q16,91 22,91", stroke=INK, sw=2.5),
               path("M78,80 V91 H84", stroke=INK, sw=2.5)]
     for cx in (36, 50, 64):
-        items += [circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5), line(cx - 3, 86, cx + 3, 86, stroke=INK, sw=2)]
+        items.append(circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5))
     return items
 
 

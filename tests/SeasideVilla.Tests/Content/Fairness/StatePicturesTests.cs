@@ -109,6 +109,90 @@ public sealed class StatePicturesTests
     }
 
     /// <summary>
+    /// Every view of the glass case draws its lock's three arrows where the lock's close-up (me2_2) has them:
+    /// the dial plate under the case (me2), the case on the console (me1) and in the living room (room3).
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0)]          // a fresh start, and every continued game: the angles are not saved
+    [InlineData(270, 0, 135)]      // the lock's answer
+    [InlineData(315, 90, 180)]
+    public void Every_view_of_the_glass_case_points_its_arrows_as_the_lock_does(int rot1, int rot2, int rot3)
+    {
+        using var s = Stage.Real().Start();
+        s.Set(g => (g.rot1, g.rot2, g.rot3) = (rot1, rot2, rot3));
+        var angles = new[] { rot1, rot2, rot3 };
+        foreach (var (view, arrow) in new[] { ("me2_2", "dial{0}"), ("me2", "dialPlate/arrow{0}"), ("me1", "glassCase/arrow{0}"), ("room3", "glassCase/arrow{0}") })
+        {
+            s.Show(view);
+            var shown = Enumerable.Range(1, 3).Select(i => PointsAt(s.Host, s.In(string.Format(arrow, i)))).ToArray();
+            Assert.True(angles.SequenceEqual(shown), $"{view} points its arrows at {string.Join(", ", shown)}, the lock at {string.Join(", ", angles)}");
+        }
+    }
+
+    [Fact]
+    public void The_case_shows_the_arrows_as_turned_and_after_a_continue_as_the_lock_starts_again()
+    {
+        using var played = Stage.Real().Start();
+        played.Show("me2_2").Click("dial1", 2).Click("dial3", 3);
+        played.Click("back").At("me2");
+        Assert.Equal(new[] { 270, 0, 225 }, Enumerable.Range(1, 3).Select(i => PointsAt(played.Host, played.In($"dialPlate/arrow{i}"))));
+
+        // the angles live for the run only: a continued game has the lock's arrows pointing right again
+        using var next = Stage.Real().Start(prefs: played.Host.Prefs, continueGame: true);
+        Assert.Equal("me2", next.View);
+        Assert.Equal(new[] { 0, 0, 0 }, Enumerable.Range(1, 3).Select(i => PointsAt(next.Host, next.In($"dialPlate/arrow{i}"))));
+        next.Click("dials").At("me2_2");
+        Assert.Equal(new[] { 0, 0, 0 }, Enumerable.Range(1, 3).Select(i => PointsAt(next.Host, next.In($"dial{i}"))));
+    }
+
+    /// <summary>
+    /// Which way a drawn arrow points, in degrees counter-clockwise from the right (0, 45 ... 315): of the eight
+    /// ways, the one where the arrow is widest a little ahead of its centre (the head) against a little behind
+    /// (the shaft).
+    /// </summary>
+    static int PointsAt(HeadlessHost host, string path)
+    {
+        var o = host.Find(path);
+        var t = o.WorldTransform();
+        var centre = o.WorldCentre();
+        var side = (t.Apply(new System.Numerics.Vector2(o.Size.X, 0)) - t.Apply(System.Numerics.Vector2.Zero)).Length();
+        const int size = 120;
+        Assert.Empty(host.Log.Errors);
+        // the arrow drawn alone over the dial face it lies on (its own picture or its parent's), so that the rest
+        // of the window is not drawn as large
+        var hidden = new List<GameObject>();
+        for (var a = o; a.Parent != null; a = a.Parent)
+            foreach (var sibling in a.Parent.Children.ToList())
+                if (sibling != a && sibling.ActiveSelf)
+                {
+                    sibling.SetActive(false);
+                    hidden.Add(sibling);
+                }
+        using var picture = Snapshot.Render(host.Runtime, size, size, new CanvasRenderer(host.Log), (centre.X - side / 2, centre.Y - side / 2, side, side));
+        foreach (var h in hidden) h.SetActive(true);
+        double half = size / 2.0;
+        bool Dark(double x, double y)
+        {
+            var p = picture.GetPixel((int)Math.Round(x), (int)Math.Round(y));
+            return 0.3 * p.Red + 0.59 * p.Green + 0.11 * p.Blue < 100;
+        }
+        int Width(double dx, double dy, double along)
+        {
+            int n = 0;
+            for (double w = -0.6 * half; w <= 0.6 * half; w += 1)
+                if (Dark(half + dx * along * half - dy * w, half + dy * along * half + dx * w)) n++;
+            return n;
+        }
+        var (angle, headOverShaft) = Enumerable.Range(0, 8).Select(k => k * 45).Select(a =>
+        {
+            double dx = Math.Cos(a * Math.PI / 180), dy = -Math.Sin(a * Math.PI / 180);
+            return (a, Width(dx, dy, 0.3) - Width(dx, dy, -0.3));
+        }).MaxBy(x => x.Item2);
+        Assert.True(headOverShaft >= size / 20, $"{path} draws no arrow");
+        return angle;
+    }
+
+    /// <summary>
     /// The drink's icon in the bar is worked out from what has gone into it, so a continued game shows it too:
     /// the straw stands in it, blue or violet, and the lemon turns it violet, with or without the straw.
     /// </summary>
