@@ -4,7 +4,8 @@ namespace SeasideVilla.Snap;
 
 /// <summary>
 /// A game state written as words: a flag of the game state ("po3", "ta2") is set true, "itemN=got" or
-/// "itemN=used" gives an item its state.
+/// "itemN=used" gives an item its state, and a whole number of the game state is set so ("rot1=270": the
+/// arrow-dial lock's first dial).
 /// </summary>
 public static class GameState
 {
@@ -19,6 +20,9 @@ public static class GameState
                 g.status[n] = w[(eq + 1)..];
             else if (typeof(Global).GetField(w) is { FieldType: var t } f && t == typeof(bool))
                 f.SetValue(g, true);
+            else if (eq > 0 && typeof(Global).GetField(w[..eq]) is { FieldType: var it } nf && it == typeof(int)
+                     && int.TryParse(w[(eq + 1)..], System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
+                nf.SetValue(g, number);
             else { log.Error($"--set: no flag or item state '{w}'"); return false; }
         }
         return true;

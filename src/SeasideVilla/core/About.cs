@@ -22,11 +22,19 @@ public class About : Behaviour
     /// <summary>The drink's icon once the lemon is in it.</summary>
     const string LemonDrinkIcon = "icon5a";
 
+    /// <summary>What the drink's icon adds once the straw stands in it, blue or violet.</summary>
+    const string WithStraw = "-straw";
+
     /// <summary>
-    /// The icon an item shows in the bar as the game stands: the drink with the lemon in it is violet, also when
-    /// the bar is rebuilt from a saved game (the decorations of its close-up are derived the same way).
+    /// The icon an item shows in the bar as the game stands: the drink with the lemon in it is violet and the
+    /// straw stands in it once it has gone in, also when the bar is rebuilt from a saved game (the decorations
+    /// of its close-up are derived the same way).
     /// </summary>
-    public static string IconName(int itemNumber) => itemNumber == 5 && Used(8) ? LemonDrinkIcon : "icon" + itemNumber;
+    public static string IconName(int itemNumber)
+    {
+        if (itemNumber != 5) return "icon" + itemNumber;
+        return (Used(8) ? LemonDrinkIcon : "icon5") + (Used(6) ? WithStraw : "");
+    }
 
     public override void Awake()
     {
@@ -91,8 +99,9 @@ public class About : Behaviour
     /// <summary>Uses up one ingredient; true when the drink then has all three.</summary>
     bool IntoDrink(int n)
     {
-        if (n == 8) item.OnChangeIconImage(5, LemonDrinkIcon);
         item.OnUse(n);
+        // the bar's drink shows what has gone in: violet with the lemon, the straw standing in it
+        item.OnChangeIconImage(5, IconName(5));
         return Used(6) && Used(7) && Used(8);
     }
 

@@ -167,8 +167,8 @@ public static class Walkthrough
 
         Walk.Step(18, "the blue drink's close-up: straw, lemon slices, plumeria → the tropical juice, item 20", w => w
             .Open(5)
-            .Select(6).InCloseUp("AboutBG/drink").Used(6).Sees("Canvas/About/Item5/AboutBG/drink/straw")
-            .Select(8).InCloseUp("AboutBG/drink").Used(8).Sees("Canvas/About/Item5/AboutBG/drink/violet").Icon(5, "icon5a")
+            .Select(6).InCloseUp("AboutBG/drink").Used(6).Sees("Canvas/About/Item5/AboutBG/drink/straw").Icon(5, "icon5-straw")
+            .Select(8).InCloseUp("AboutBG/drink").Used(8).Sees("Canvas/About/Item5/AboutBG/drink/violet").Icon(5, "icon5a-straw")
             .Select(7).InCloseUp("AboutBG/drink").Used(7).Used(5)
             .Gets(20).Bag(4, 20)),
 

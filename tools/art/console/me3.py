@@ -1,5 +1,6 @@
 import os, sys; sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "kit"))
 from room_lib import *
+from palette import LAMP_OFF
 
 GLASS_EDGE = '#9FC9CF'
 
@@ -49,7 +50,8 @@ def case_front():
     return s
 
 def dialplate_small():
-    # [300,640,480,110]: an engraved C, three little dials, an engraved L
+    # [300,640,480,110]: an engraved C, three little dial faces, an engraved L; each dial's arrow lies over its
+    # face as a layer of its own (arrow-small), turned as the lock was left
     s = rect(4, 6, 472, 100, METAL, 14, 4)
     s += path('M4,76 L476,76 L476,92 Q476,106 462,106 L18,106 Q4,106 4,92 Z', METAL_D, 0, op=0.6)
     s += rect(4, 6, 472, 100, 'none', 14, 4)
@@ -58,6 +60,14 @@ def dialplate_small():
         s += circ(cx, 56, 36, FAB, 4) + circ(cx, 56, 26, 'none', 2.5, OUT) + circ(cx, 56, 5, INK, 0)
     s += high_line('M20,16 L460,16', 3)
     return s
+def arrow_small():
+    """60 x 60: the arrow of one dial of the case's lock, pointing right (angle 0) about the centre, the close-up's
+    arrow at a third of its size; the views turn it to the dial's angle."""
+    s = path('M12,26.7 L34.7,26.7 L34.7,19.3 L48.7,30 L34.7,40.7 L34.7,33.3 L12,33.3 Q9.3,33.3 9.3,30 Q9.3,26.7 12,26.7 Z', INK, 1.5)
+    s += circ(30, 30, 2.5, METAL_L, 0)
+    return s
+
+write('views/me2/arrow-small', 60, 60, arrow_small())
 write('views/me2/case-closed', 560, 620, case_closed())
 write('views/me2/flower', 560, 620, case_flower())
 write('views/me2/case-front', 560, 620, case_front())
@@ -124,19 +134,30 @@ def side_panel():
     s += path('M0,14 L230,60 L230,96 L0,60 Z', FAB_D, 4)
     s += detail('M0,260 L230,290 M0,560 L230,576', 2.5, 0.3)
     return s
+# where the six rockers of the small plate sit, in the plate's own coordinates (me2_3 lays them over it)
+PLATE_SMALL_ROCKERS = [(20 + i * 20, 80 + i * 3) for i in range(6)]
+
 def plate_small():
-    # [750,380,150,200]: the brass plate of wo4, six white rockers in a row, the lamp above, the reset below
+    # [750,380,150,200]: the brass plate of wo4, its six rocker slots in a row, the lamp above (dark, as the
+    # close-up shows it each time it is opened), the reset below; the rockers lie over the slots as their own layers
     s = path('M6,12 L144,34 L144,186 L6,194 Z', METAL, 4)
-    s += circ(76, 48, 10, '#F6D77A', 3)
-    for i in range(6):
-        x = 20 + i * 20
-        y0 = 80 + i * 3
-        s += rect(x, y0, 14, 40, FAB_L, 4, 2.5) + rect(x + 2, y0 + 4, 10, 14, FAB_D, 3, 0)
+    s += circ(76, 48, 10, LAMP_OFF[0], 3)
+    for x, y0 in PLATE_SMALL_ROCKERS:
+        s += rect(x, y0, 14, 40, OUT, 4, 2.5)
     s += circ(76, 158, 14, FAB_L, 3) + path('M70,152 A8,8 0 1 0 82,152', 'none', 2.5, INK)
+    return s
+
+def rocker_up():
+    # 14 x 40: one white rocker of the small plate with its upper half raised (light) and the lower half pressed
+    # (in shade), as toggle-up draws it close
+    s = rect(2, 3, 10, 34, FAB_D, 3, 2)
+    s += rect(0, 1, 14, 20, FAB_L, 4, 2.5)
+    s += detail('M4,7 L10,7', 1.5, 0.5)
     return s
 write('views/me2_3/closet-close', 400, 820, closet_close())
 write('views/me2_3/side-panel', 260, 820, side_panel())
 write('views/me2_3/plate-small', 150, 200, plate_small())
+write('views/me2_3/rocker-up', 14, 40, rocker_up())
 
 # ---------- me2_4: the closet, open ----------
 def shirt(x, y, col, pat):

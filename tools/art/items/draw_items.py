@@ -46,6 +46,8 @@ def main():
     for n, (draw, box) in it.ITEMS.items():
         write(f"icons/icon{n}.svg", icon(draw, box, NAMES[n]))
     write("icons/icon5a.svg", icon(it.drink_5a, it.DRINK_BOX, "blue drink turned violet, with a lemon slice"))
+    write("icons/icon5-straw.svg", icon(it.drink_5_straw, it.DRINK_BOX, "blue drink with the straw in it"))
+    write("icons/icon5a-straw.svg", icon(it.drink_5a_straw, it.DRINK_BOX, "blue drink turned violet, with the straw and a lemon slice"))
 
     # close-up pictures; layered ones share their drawing's frame
     single = [3, 4, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18]

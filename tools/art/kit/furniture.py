@@ -2,6 +2,7 @@
 from villa_svg import *
 
 from palette import STEEL as _STEEL
+from palette import LAMP_OFF
 STEEL, STEEL_D = _STEEL
 
 
@@ -197,15 +198,17 @@ def ceiling_fan_spin_items():
 # ---------------------------------------------------------------- console wall
 def closet_items():
     """340 x 640: the white-washed closet, two louvred doors; its right side panel recedes toward the wall and
-    carries the switch plate: a lamp, six rockers in a row and the round reset, as in the plate's own view."""
+    carries the switch plate: a lamp, six rockers in a row and the round reset, as the plate's own view shows them
+    each time it is opened: the lamp dark, every rocker with its upper half raised."""
     fw, h = 290, 640
     items = [
         # side panel (in shade: the light comes from the left) with the switch plate
         poly([(fw, 14), (338, 48), (338, h - 50), (fw, h - 10)], fill=FAB_D, stroke=OUT, sw=4),
         poly([(fw + 6, 262), (332, 270), (332, 350), (fw + 6, 360)], fill=BRASS, stroke=OUT, sw=2.5),
-        circle(314, 278, 3.5, fill="#F6D77A", stroke=OUT, sw=1.2)]
+        circle(314, 278, 3.5, fill=LAMP_OFF[0], stroke=OUT, sw=1.2)]
     for i in range(6):
-        items.append(rect(fw + 9 + i * 5.4, 292 + i * 0.6, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1))
+        x, y = fw + 9 + i * 5.4, 292 + i * 0.6
+        items += [rect(x, y, 3.4, 20, fill=FAB_L, stroke=OUT, sw=0.8, rx=1), rect(x + 0.4, y + 10, 2.6, 9.6, fill=FAB_D, rx=1)]
     items.append(circle(314, 334, 5, fill=FAB, stroke=OUT, sw=1.5))
     dw = (fw - 36) / 2
     doors = (14, 14 + dw + 8)
@@ -263,11 +266,11 @@ def glass_case_items():
              rect(10, 6, 80, 62, fill=TILE, stroke=OUT, sw=3, op=1, rx=3, extra='fill-opacity="0.35"'),
              line(22, 54, 40, 16, stroke=HILITE, sw=4, op=0.7), line(30, 56, 46, 22, stroke=HILITE, sw=2, op=0.7),
              rect(8, 2, 84, 8, fill=TILE_D, stroke=OUT, sw=2.5, rx=2)]
-    # C, three tiny arrows, L
+    # C, three tiny dial faces, L; the views lay each dial's arrow over its face, turned as the lock was left
     items += [path("M22,81 Q16,81 16,86 Q16,91 22,91", stroke=INK, sw=2.5),
               path("M78,80 V91 H84", stroke=INK, sw=2.5)]
     for cx in (36, 50, 64):
-        items += [circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5), line(cx - 3, 86, cx + 3, 86, stroke=INK, sw=2)]
+        items.append(circle(cx, 86, 5, fill=FAB_L, stroke=OUT, sw=1.5))
     return items
 
 

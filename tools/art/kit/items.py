@@ -581,6 +581,15 @@ def drink_5a(p):
     return drink_blue(p) + drink_violet(p) + drink_lemon(p)
 
 
+# the drink with the straw standing in it, blue and (with the lemon) violet: the bar's icons once the straw is in
+def drink_5_straw(p):
+    return drink_blue(p) + drink_straw(p)
+
+
+def drink_5a_straw(p):
+    return drink_blue(p) + drink_violet(p) + drink_straw(p) + drink_lemon(p)
+
+
 ITEMS = {
     0: (lambda p: token(p) + token_dots(3)(p), TOKEN_BOX),
     1: (lambda p: token(p) + token_dots(2)(p), TOKEN_BOX),

@@ -40,6 +40,7 @@ FISH = ("#F2A541", "#F7C57E", "#C97F22")
 HIBISCUS = "#E86A8A"
 MIRROR = ("#DDEFF2", "#F4FBFC", "#B9D8DE")   # mirror glass of the trunk lid and the porthole
 NAVY = "#22335A"
+LAMP_OFF = ("#8C8577", "#A9A397", "#6B655A")   # the glass of the switch plate's lamp while it is dark
 
 # the line table (docs/art-style.md, section 3): stroke widths in view pixels
 LINE_LARGE = 4          # walls' edges, furniture, big items

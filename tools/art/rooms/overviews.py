@@ -225,6 +225,28 @@ def mobile():
     return items
 
 
+# the console's drawer in the overview, in the view's coordinates (parts/console at (380, 520))
+DRAWER_PULLED = (490, 552, 220, 92)
+
+
+def drawer_pulled():
+    """220 x 92: the console's drawer once unlocked, pulled out toward the viewer over the dark hole it leaves
+    (as me1 draws it, at the overview's scale); the shut drawer lay at (10, 4, 200, 70) of this layer."""
+    return [rect(10, 4, 200, 70, fill=OUT, stroke=OUT, sw=3, rx=6),                # the empty opening
+            rect(16, 10, 188, 16, fill=INK, op=0.8, rx=3),                          # the back of the hollow
+            # the drawer's sides, seen a little from above as it comes forward
+            poly([(12, 20), (3, 40), (3, 88), (12, 72)], fill=WOOD_D, stroke=OUT, sw=2.5),
+            poly([(208, 20), (217, 40), (217, 88), (208, 72)], fill=WOOD_D, stroke=OUT, sw=2.5),
+            poly([(12, 20), (208, 20), (217, 40), (3, 40)], fill=WOOD, stroke=OUT, sw=2.5),   # its top edge, open
+            poly([(19, 25), (201, 25), (207, 36), (13, 36)], fill=OUT, op=0.9),              # inside, in shadow
+            # the front, now nearer and a little larger; its bottom meets the console's
+            rect(3, 40, 214, 50, fill=WOOD_L, stroke=OUT, sw=3, rx=6),
+            rect(10, 46, 200, 38, stroke=OUT, sw=1.5, op=0.6, rx=4),
+            line(10, 43, 210, 43, stroke=HILITE, sw=2, op=0.55),
+            rect(96, 49, 28, 36, fill=BRASS, stroke=OUT, sw=2.5, rx=5),
+            circle(110, 61, 4, fill=INK), rect(108, 63, 4, 12, fill=INK)]
+
+
 GLASS_FRAME = [(40, 6), (380, 6), (416, 114), (4, 114)]
 
 
@@ -617,6 +639,7 @@ def write_all():
     write("views/room2/lockbox-open", 50, 80, lockbox_edge_open())
     write("views/room3/light", 1080, 1080, room3_light())
     write("views/room3/rattan", 1080, 1080, rattan_disc())
+    write("views/room3/drawer-pulled", DRAWER_PULLED[2], DRAWER_PULLED[3], drawer_pulled())
     write("views/room3/petal-plate", 90, 22, petal_plate())
     write("views/room3/mobile", 160, 170, mobile())
     write("views/room3/floor-glass", 420, 120, floor_glass())

@@ -65,7 +65,8 @@ public class AboutTests
             Assert.Equal(-1, host.Bar_().selected);
             Assert.Equal(new[] { "Item5" }, host.CloseUps());
             Assert.Equal(1, host.Prefs.FlushCount - flushes);
-            Assert.Equal(added.Contains("lemon") ? "icons/icon5a" : "icons/icon5", host.IconOf(SlotOf(5)));
+            // violet once the lemon is in, the straw standing in it once it is in
+            Assert.Equal("icons/icon5" + (added.Contains("lemon") ? "a" : "") + (added.Contains("straw") ? "-straw" : ""), host.IconOf(SlotOf(5)));
         }
 
         host.Audio.Effects.Clear();
@@ -110,21 +111,32 @@ public class AboutTests
         Assert.Empty(host.Log.Errors);
     }
 
-    [Fact]
-    public void The_drink_with_the_lemon_in_keeps_its_violet_icon_when_the_game_is_continued()
+    [Theory]
+    [InlineData(new[] { 8 }, "icons/icon5a")]
+    [InlineData(new[] { 6 }, "icons/icon5-straw")]
+    [InlineData(new[] { 6, 8 }, "icons/icon5a-straw")]
+    [InlineData(new[] { 8, 6 }, "icons/icon5a-straw")]
+    [InlineData(new[] { 7 }, "icons/icon5")]
+    public void The_drink_keeps_its_icon_when_the_game_is_continued(int[] ingredients, string icon)
     {
         using var villa = new Villa();
         var host = GatherTheJuice(villa);
         var prefs = host.Prefs;
         OpenCloseUpOf(host, 5);
-        host.Tap(Play.Slot(SlotOf(8)));
-        host.Tap(Drink);
+        foreach (var ingredient in ingredients)
+        {
+            host.Tap(Play.Slot(SlotOf(ingredient)));
+            host.Tap(Drink);
+        }
         host.CloseCloseUp();
-        Assert.Equal("icons/icon5a", host.IconOf(SlotOf(5)));
+        Assert.Equal(icon, host.IconOf(SlotOf(5)));
 
         var next = villa.Play(prefs, continueGame: true);
-        Assert.Equal("icons/icon5a", next.IconOf(SlotOf(5)));
-        Assert.Equal("icons/icon6", next.IconOf(SlotOf(6)));
+        Assert.Equal(icon, next.IconOf(SlotOf(5)));
+        // what has not gone in is still in the bar with its own icon
+        foreach (var n in new[] { 6, 7, 8 }.Except(ingredients))
+            Assert.Equal($"icons/icon{n}", next.IconOf(SlotOf(n)));
+        Assert.Empty(next.Log.Errors);
     }
 
     [Fact]

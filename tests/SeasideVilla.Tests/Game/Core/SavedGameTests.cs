@@ -78,7 +78,8 @@ public class SavedGameTests
         Assert.Equal(45, b.rot2);
         Assert.Equal(2, b.nows1[1]);
         Assert.Equal("room3", next.ViewShown());
-        Assert.Equal(new[] { "icons/icon5", null, "icons/icon7" }, new[] { next.IconOf(0), next.Shown(Play.Slot(1)) ? "shown" : null, next.IconOf(2) });
+        // the straw used is the straw gone into the drink: the drink's icon shows it standing in the glass
+        Assert.Equal(new[] { "icons/icon5-straw", null, "icons/icon7" }, new[] { next.IconOf(0), next.Shown(Play.Slot(1)) ? "shown" : null, next.IconOf(2) });
         Assert.Empty(next.Log.Errors);
     }
 

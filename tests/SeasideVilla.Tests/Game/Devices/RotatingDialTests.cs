@@ -126,4 +126,26 @@ public class RotatingDialTests
         villa.Tap("enter");
         Assert.Equal("me2_1", villa.Current);
     }
+
+    [Fact]
+    public void A_far_arrow_turns_to_its_dials_angle_and_one_set_to_no_dial_says_so_and_stays()
+    {
+        const string Case = """
+            name: me2
+            rect: [0, 0, 1920, 880]
+            children:
+              - {name: arrow1, rect: [100, 100, 60, 60], image: pics/a, components: [{DialArrow: {dial: 1}}]}
+              - {name: arrow3, rect: [300, 100, 60, 60], image: pics/a, components: [{DialArrow: {dial: 3}}]}
+              - {name: arrow4, rect: [500, 100, 60, 60], image: pics/a, components: [{DialArrow: {dial: 4}}]}
+            """;
+        using var villa = new DeviceStage("en", ("me2_2", View), ("me2", Case)).Start();
+        villa.Open("me2_2");
+        villa.Tap("dial1", 2);    // 270
+        villa.Tap("dial3");       // 315
+        villa.Open("me2");
+
+        Assert.Equal((270f, 315f, 0f), (villa.InView("arrow1").LocalRotation, villa.InView("arrow3").LocalRotation, villa.InView("arrow4").LocalRotation));
+        Assert.Equal(new[] { "Canvas/stage/me2/arrow4: DialArrow dial 4 is not one of the lock's dials 1, 2, 3" }, villa.Host.Log.Errors);
+        villa.Host.Log.Clear();
+    }
 }

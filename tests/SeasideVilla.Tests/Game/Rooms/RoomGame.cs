@@ -125,7 +125,7 @@ public sealed class RoomGame : IDisposable
             stage.File($"icons/icon{i}.svg", TempContent.Svg);
             stage.File($"about/Item{i}.yaml", $"name: Item{i}\nrect: [0, 0, 10, 10]\n");
         }
-        stage.File("icons/icon5a.svg", TempContent.Svg);
+        foreach (var drink in new[] { "icon5a", "icon5-straw", "icon5a-straw" }) stage.File($"icons/{drink}.svg", TempContent.Svg);
         for (int i = 0; i <= 28; i++) stage.File($"sounds/se{i}.yaml", "# an effect\n");
         stage.File("sounds/bgm.yaml", "# the music\n");
 
