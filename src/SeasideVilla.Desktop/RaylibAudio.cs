@@ -67,7 +67,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         Ready = Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Ready) { log.Info("sound: no audio device could be started (no sound card?); the game runs silent"); return; }
-        sleep = sleeper = new SoundSleep(quietBeforeSleep, () => { lock (musicGate) return musicWanted; }, Open, Close,
+        // music turned right down is silence too: the device may sleep under it (the tune waits where it is)
+        sleep = sleeper = new SoundSleep(quietBeforeSleep, () => { lock (musicGate) return musicWanted && musicVolume > 0; }, Open, Close,
             () => log.Info("sound: the audio device could not be opened again; silent until the next sound asked for"));
     }
 
@@ -199,6 +200,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         musicVolume = Math.Clamp(volume, 0, 1);
         sleep?.IfAwake(() => { using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume); });
+        sleep?.MusicChanged();
     }
 
     /// <summary>How far the music has played, in samples (for checks).</summary>

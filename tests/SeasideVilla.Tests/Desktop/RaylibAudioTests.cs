@@ -105,6 +105,14 @@ public class RaylibAudioTests
         audio.PlayEffect(click, 1);
         Assert.Equal(n + 1, audio.EffectsPlayed);
 
+        // music turned right down lets it sleep; turned up again it goes on from where it was
+        audio.SetMusicVolume(0);
+        Assert.True(Within(5, () => audio.Asleep), "asleep under music at no volume");
+        at = RaylibAudio.MusicPosition;
+        audio.SetMusicVolume(0.5f);
+        Assert.True(Within(3, () => RaylibAudio.MusicPosition != at && !audio.Asleep), "the music goes on once turned up");
+        Assert.True(audio.MusicPlaying);
+
         audio.StopMusic();
         Assert.True(Within(5, () => audio.Asleep), "asleep once the music is stopped");
         // music that ends by itself lets it sleep as well
