@@ -12,7 +12,8 @@ public class RaylibAudioTests
     static SoundClip Tone(string name, double seconds) => new(name, false, () =>
         Enumerable.Range(0, (int)(seconds * 44100)).Select(i => 0.2f * MathF.Sin(i * 0.06f)).ToArray());
 
-    static bool Within(double seconds, Func<bool> done)
+    /// <summary>Waits until <paramref name="done"/> holds, or the seconds are over.</summary>
+    internal static bool Within(double seconds, Func<bool> done)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < end) { if (done()) return true; Thread.Sleep(10); }

@@ -22,12 +22,7 @@ public class SoundSleepTests
 
     static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(100);
 
-    static bool Within(double seconds, Func<bool> done)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < end) { if (done()) return true; Thread.Sleep(5); }
-        return done();
-    }
+    static bool Within(double seconds, Func<bool> done) => RaylibAudioTests.Within(seconds, done);
 
     [Fact]
     public void An_effect_that_waited_too_long_for_the_device_is_dropped_one_asked_for_later_plays()
