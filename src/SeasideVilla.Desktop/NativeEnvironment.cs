@@ -11,22 +11,11 @@ internal static partial class NativeEnvironment
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 
-    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int UnsetEnv(string name);
-
-    [LibraryImport("libc", EntryPoint = "getenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr GetEnv(string name);
-
-    /// <summary>Runs <paramref name="action"/> with a variable set, unless it is set already (the player's choice stands).</summary>
-    public static void With(string name, string value, Action action)
+    /// <summary>Sets a variable for the rest of the process, unless it is set already (the player's choice stands).</summary>
+    public static void SetUnlessSet(string name, string value)
     {
-        bool set = false;
-        if (OperatingSystem.IsLinux())
-        {
-            try { set = GetEnv(name) == IntPtr.Zero && SetEnv(name, value, 0) == 0; }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-        }
-        try { action(); }
-        finally { if (set) UnsetEnv(name); }
+        if (!OperatingSystem.IsLinux()) return;
+        try { SetEnv(name, value, 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

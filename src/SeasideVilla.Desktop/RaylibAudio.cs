@@ -11,7 +11,9 @@ namespace SeasideVilla.Desktop;
 /// voices (aliases sharing one buffer) so presses in quick succession overlap. Music is one stream whose
 /// samples the audio thread pulls from the clip, looping; it keeps playing while the main thread is busy.
 /// With no sound card the device does not start: one log line, then everything is silent (music still
-/// reports playing, as the game expects).
+/// reports playing, as the game expects). When nothing has sounded for a few seconds the device sleeps
+/// (<see cref="SoundSleep"/>: sounds and stream unloaded, device closed, the clips kept as samples) and opens
+/// again, off the game's thread, at the next sound or music asked for.
 /// The stream plays from the start (silence while no music is asked for) and the audio thread paces itself
 /// in it by the clock: a device that never blocks, as ALSA's null device, would otherwise have it ask for
 /// samples as fast as it can, a whole core.
@@ -23,50 +25,96 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 
     sealed class Voices { public Sound Base; public readonly List<Sound> Aliases = new(); public int Next; }
 
+    // the sounds and the stream are touched only under the sleeper's lock (from the game's thread or the waking one)
     readonly Dictionary<SoundClip, Voices> effects = new();
+    readonly SoundSleep sleep;
     AudioStream stream;
     bool streamLoaded, playing;
-    float musicVolume = 1;
+    volatile float musicVolume = 1;
+    int effectsPlayed;
 
     // the audio thread reads the music through these (one device per process, as raylib has)
     static readonly object musicGate = new();
     static short[] musicSamples;
     static int musicPos, musicTicket;
-    static bool musicLoop, musicEnded;
+    static bool musicLoop, musicEnded, musicWanted;
     static string streaming;
+    static SoundSleep sleeper;
+
+    /// <summary>How long the device stays open with nothing sounding.</summary>
+    public static readonly TimeSpan QuietBeforeSleep = TimeSpan.FromSeconds(3);
 
     public bool Ready { get; }
-    public int EffectsPlayed { get; private set; }
+    /// <summary>Effects handed to the device (one asked for while it slept counts once it plays).</summary>
+    public int EffectsPlayed => Volatile.Read(ref effectsPlayed);
+    /// <summary>True while the device sleeps; how often it woke again (for checks).</summary>
+    public bool Asleep => sleep?.Asleep ?? false;
+    public int Wakes => sleep?.Wakes ?? 0;
 
-    public RaylibAudio(Log log)
+    public RaylibAudio(Log log) : this(log, QuietBeforeSleep) { }
+
+    public RaylibAudio(Log log, TimeSpan quietBeforeSleep)
     {
         AlsaQuiet.Install();
-        // raylib's own warning would say the same as the line below
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // A sound server (PulseAudio, or PipeWire in its place) is asked for 60 ms of buffering, unless the
         // player set a latency: raylib's device asks for 10 ms, which wakes the sound thread a hundred times a
         // second for as long as music plays (1 % of a core on a still screen). A click's sound comes a few
-        // hundredths of a second later, which a point-and-click game does not feel.
-        NativeEnvironment.With("PULSE_LATENCY_MSEC", "60", Raylib.InitAudioDevice);
+        // hundredths of a second later, which a point-and-click game does not feel. It stays set: the device
+        // opens again after each sleep, on a thread of its own, where changing the environment is not safe.
+        NativeEnvironment.SetUnlessSet("PULSE_LATENCY_MSEC", "60");
+        // raylib's own warning would say the same as the line below
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Ready = Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) { log.Info("sound: no audio device could be started (no sound card?); the game runs silent"); return; }
+        // music turned right down is silence too: the device may sleep under it (the tune waits where it is)
+        sleep = sleeper = new SoundSleep(quietBeforeSleep, () => { lock (musicGate) return musicWanted && musicVolume > 0; }, Open, Close,
+            () => log.Info("sound: the audio device could not be opened again; silent until the next sound asked for"));
+    }
+
+    /// <summary>Opens the device and starts the stream (silence until music is handed over); false if there is no device.</summary>
+    bool Open()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady()) return false;
+        using var _ = new RaylibCall();
         stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
         Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.SetAudioStreamVolume(stream, musicVolume);
         streamLoaded = true;
         Raylib.PlayAudioStream(stream);
+        return true;
+    }
+
+    /// <summary>Unloads every sound and the stream and closes the device; the clips keep their samples.</summary>
+    void Close()
+    {
+        using var _ = new RaylibCall();
+        foreach (var v in effects.Values.Where(v => v != null))
+        {
+            foreach (var a in v.Aliases.Skip(1)) Raylib.UnloadSoundAlias(a);
+            Raylib.UnloadSound(v.Base);
+        }
+        effects.Clear();
+        if (streamLoaded) { Raylib.UnloadAudioStream(stream); streamLoaded = false; }
+        Raylib.CloseAudioDevice();
     }
 
     public void PlayEffect(SoundClip clip, float volume)
     {
         if (!Ready || clip == null) return;
-        using var _ = new RaylibCall();
-        if (!effects.TryGetValue(clip, out var v)) effects[clip] = v = Load(clip);
-        if (v == null) return;
-        var voice = FreeVoice(v);
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0, 1));
-        Raylib.PlaySound(voice);
-        EffectsPlayed++;
+        var samples = clip.Pcm16();
+        if (samples.Length == 0) return;
+        volume = Math.Clamp(volume, 0, 1);
+        sleep.Play(() =>
+        {
+            using var _ = new RaylibCall();
+            if (!effects.TryGetValue(clip, out var v)) effects[clip] = v = Load(clip);
+            var voice = FreeVoice(v);
+            Raylib.SetSoundVolume(voice, volume);
+            Raylib.PlaySound(voice);
+            Interlocked.Increment(ref effectsPlayed);
+        }, samples.Length / (double)SampleRate);
     }
 
     static Voices Load(SoundClip clip)
@@ -101,10 +149,12 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         lock (musicGate)
         {
             ticket = ++musicTicket;
-            musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false;
+            musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false; musicWanted = clip != null;
         }
         if (!Ready) return;
-        using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume);
+        // asleep, the device takes the volume as it opens
+        sleep.IfAwake(() => { using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume); });
+        sleep.MusicChanged();
         if (clip == null) return;
         // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
         if (clip.IsRendered) Start(ticket, clip);
@@ -132,7 +182,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         playing = false;
         // the stream goes on with silence, which keeps the audio thread to the clock
-        lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; }
+        lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; musicWanted = false; }
+        sleep?.MusicChanged();
     }
 
     /// <summary>True from PlayMusic until StopMusic, or until music that does not loop has played to its end.</summary>
@@ -148,7 +199,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void SetMusicVolume(float volume)
     {
         musicVolume = Math.Clamp(volume, 0, 1);
-        if (streamLoaded) using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume);
+        sleep?.IfAwake(() => { using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume); });
+        sleep?.MusicChanged();
     }
 
     /// <summary>How far the music has played, in samples (for checks).</summary>
@@ -160,6 +212,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         var output = new Span<float>(buffer, (int)frames);
         int i = 0;
+        bool ended = false;
         lock (musicGate)
         {
             var s = musicSamples;
@@ -170,10 +223,11 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
                 i += n; musicPos += n;
                 if (musicPos < s.Length) continue;
                 if (musicLoop) musicPos = 0;
-                else { musicSamples = null; musicEnded = true; s = null; }
+                else { musicSamples = null; musicEnded = true; musicWanted = false; s = null; ended = true; }
             }
         }
         output[i..].Clear();
+        if (ended) sleeper?.MusicChanged();
         Pace(frames);
     }
 
@@ -207,18 +261,12 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         public void Dispose() { if (Interlocked.Decrement(ref raylibCalls) == 0) raylibCalled.Reset(); }
     }
 
+    /// <summary>Closes the device, waiting for a wake or a sleep under way.</summary>
     public void Dispose()
     {
         if (!Ready) return;
         StopMusic();
-        using var _ = new RaylibCall();
-        foreach (var v in effects.Values.Where(v => v != null))
-        {
-            foreach (var a in v.Aliases.Skip(1)) Raylib.UnloadSoundAlias(a);
-            Raylib.UnloadSound(v.Base);
-        }
-        effects.Clear();
-        if (streamLoaded) { Raylib.UnloadAudioStream(stream); streamLoaded = false; }
-        Raylib.CloseAudioDevice();
+        sleep.Dispose();
+        if (sleeper == sleep) sleeper = null;
     }
 }

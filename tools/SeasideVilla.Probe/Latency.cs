@@ -206,7 +206,8 @@ public static class Latency
         Console.WriteLine($"  still screen, {what}: {cpu:0.00} % of a core, {(calls is { } c ? $"{c / 5.0:0} system calls a second" : "system calls not counted (no strace)")}");
     }
 
-    static long? Strace(int pid, int seconds)
+    /// <summary>System calls of the whole process over a few seconds (strace -c), null when they cannot be counted.</summary>
+    internal static long? Strace(int pid, int seconds)
     {
         if (!File.Exists("/usr/bin/strace")) return null;
         var output = Path.GetTempFileName();

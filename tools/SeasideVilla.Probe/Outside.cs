@@ -94,6 +94,9 @@ public static partial class Outside
                 var used = t.Ticks - before.GetValueOrDefault(tid).Ticks;
                 if (used > 0) Console.WriteLine($"  thread {tid} '{t.Name}': {Pct(used):0.00} %");
             }
+            // counted after the CPU: strace itself costs the game time while it is attached
+            var calls = Latency.Strace(p.Id, 5);
+            Console.WriteLine(calls is { } c ? $"  {c / 5.0:0} system calls a second" : "  system calls not counted (no strace)");
             return 0;
         }
         finally
