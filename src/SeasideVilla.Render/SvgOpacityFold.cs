@@ -81,16 +81,5 @@ public static class SvgOpacityFold
         return null;
     }
 
-    static IEnumerable<XmlElement> Elements(XmlElement root)
-    {
-        var stack = new Stack<XmlElement>();
-        stack.Push(root);
-        while (stack.Count > 0)
-        {
-            var n = stack.Pop();
-            yield return n;
-            for (var c = n.LastChild; c != null; c = c.PreviousSibling)
-                if (c is XmlElement ce) stack.Push(ce);
-        }
-    }
+    static IEnumerable<XmlElement> Elements(XmlElement root) => SvgSafeReader.Walk(root).OfType<XmlElement>();
 }
