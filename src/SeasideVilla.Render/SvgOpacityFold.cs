@@ -8,8 +8,9 @@ namespace SeasideVilla.Render;
 /// alone or its stroke alone. The SVG reader draws every element with an opacity through a layer as large as
 /// the whole canvas (cleared, drawn into, blended back), which made a floor of 150 faint lines take a second at
 /// 4K; painted at that opacity instead, one stroke or one fill covers each pixel once, so the picture is the
-/// same (to a step of rounding). A shape painted by both, a group, or anything with a filter, a mask, a clip, a
-/// marker or a style keeps its opacity, and its layer.
+/// same (to a step of rounding). A line, or a path of one straight segment, has no inside: its fill paints
+/// nothing. A shape painted by both, a group, or anything with a filter, a mask, a clip, a marker or a style
+/// keeps its opacity, and its layer.
 /// </summary>
 public static class SvgOpacityFold
 {
@@ -34,7 +35,7 @@ public static class SvgOpacityFold
             if (!TryNumber(op.Value, out var alpha) || Keeps.Any(e.HasAttribute)) continue;
             var fill = Inherited(e, "fill") ?? "black";
             var stroke = Inherited(e, "stroke") ?? "none";
-            var fills = fill.Trim() != "none" && e.LocalName != "line";   // a line has no inside to fill
+            var fills = fill.Trim() != "none" && !Flat(e);
             var strokes = stroke.Trim() != "none" && (!TryNumber(Inherited(e, "stroke-width") ?? "1", out var width) || width > 0);
             if (fills && strokes) continue;
             if (fills || strokes)
@@ -50,6 +51,14 @@ public static class SvgOpacityFold
         }
         return folded;
     }
+
+    // one straight stroke written as a path: a move and one line, horizontal, vertical or any
+    static readonly System.Text.RegularExpressions.Regex OneSegment = new(
+        @"^\s*[Mm]\s*[-+.\deE]+[\s,]*[-+.\deE]+\s*(?:[hHvV]\s*[-+.\deE]+|[lL]\s*[-+.\deE]+[\s,]*[-+.\deE]+)\s*$",
+        System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>A shape with no inside, whose fill paints nothing: a line, or a path of one straight segment.</summary>
+    static bool Flat(XmlElement e) => e.LocalName == "line" || (e.LocalName == "path" && OneSegment.IsMatch(e.GetAttribute("d")));
 
     /// <summary>Inside a definition (drawn where it is used, with that paint) or named by a use.</summary>
     static bool Referenced(XmlElement e, HashSet<string> used)

@@ -20,6 +20,8 @@ public sealed class SvgOpacityFoldTests
     {
         { "a faint stroke", "<line x1='2' y1='5' x2='38' y2='35' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='0.4'/>" },
         { "a faint fill", "<polygon points='2,2 38,8 20,38' fill='#f80' opacity='0.5'/>" },
+        { "a straight path, its fill black by default but with no inside", "<path d='M4,20 h32' stroke='#fff' stroke-width='6' stroke-linecap='round' opacity='0.5'/>" },
+        { "a bent path filled black by default keeps its layer", "<path d='M4,4 L36,20 L4,36' stroke='#fff' stroke-width='6' opacity='0.5'/>" },
         { "a crossing stroke, one paint", "<path d='M2 2 L38 38 M38 2 L2 38' fill='none' stroke='#00f' stroke-width='8' opacity='0.5'/>" },
         { "fill and stroke together keep their layer", "<rect x='5' y='5' width='30' height='30' fill='#f00' stroke='#00f' stroke-width='10' opacity='0.5'/>" },
         { "fill black by default, stroke from the group", "<g stroke='#ff0' stroke-width='8'><circle cx='20' cy='20' r='12' opacity='0.5'/></g>" },
