@@ -16,7 +16,7 @@ namespace SeasideVilla.Probe;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {

@@ -11,7 +11,7 @@ namespace SeasideVilla.Probe;
 /// thread, nothing cached), says how much of each raster is drawn (the rest transparent margin) and what the SVG
 /// holds (filters, blurs, masks, gradients, paths), then times one look-ahead round from room1 as the window
 /// runs it (its threads, its order).
-///   raster-times [WxH] [--repeat N] [--file SVG]
+///   raster-times [WxH] [--repeat N] [--all] [--file SVG]
 /// </summary>
 public static class RasterTimes
 {
@@ -31,8 +31,9 @@ public static class RasterTimes
         SvgRasteriser.WarmUp();
         var next = GameTypes.NextTemplates(store);
 
-        // the views: room1 … room4 and what each leads to
+        // the views: room1 … room4 and what each leads to (or, with --all, every view along the map)
         var views = new List<string>();
+        if (args.Contains("--all")) views.AddRange(VisitAll.Order(store).Distinct().Select(v => ViewMap.Folder + v));
         foreach (var room in new[] { "room1", "room2", "room3", "room4" })
             foreach (var v in new[] { ViewMap.Folder + room }.Concat(next(ViewMap.Folder + room)))
                 if (!views.Contains(v)) views.Add(v);
