@@ -144,6 +144,8 @@ public sealed class SvgRasteriser
             // read by our own reader, which takes out every reference that leaves the picture, so the SVG
             // library never opens another file or an address
             var xml = SvgSafeReader.Read(file, log);
+            // a faint line or patch is painted faint, not drawn through a layer as large as the picture
+            SvgOpacityFold.Fold(xml);
             var svg = new SKSvg();
             svg.Settings.EnableJavaScript = false;
             svg.Settings.EnableExternalJavaScript = false;

@@ -81,7 +81,8 @@ public static class SvgSafeReader
         }
     }
 
-    static IEnumerable<XmlNode> Walk(XmlNode root)
+    /// <summary>Every node under root, root first, in document order.</summary>
+    internal static IEnumerable<XmlNode> Walk(XmlNode root)
     {
         // iterative: a deeply nested file must not use up the stack
         var stack = new Stack<XmlNode>();

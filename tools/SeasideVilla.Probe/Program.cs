@@ -10,12 +10,13 @@ namespace SeasideVilla.Probe;
 ///   visit-all               in this process: every view shown once, then the resident memory
 ///   room-memory [S] [RUNS]  the resident size in room1 S seconds after start and the peak, beside a bare window
 ///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
+///   raster-times [WxH]      without a window: each picture's rasterising time round room1 at that size
 ///   latency [--sizes WxH,…] [--runs R] [--clicks N] [--no-idle]
 ///                           click to picture of the game and of a bare raylib window, side by side
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -31,6 +32,7 @@ public static class Program
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
                 "crop-check" => CropCheck.Run(),
+                "raster-times" => RasterTimes.Run(args[1..]),
                 "cold-trace" => ColdTrace.Run(args[1], args[2]),
                 "clicks" => Clicks.Run(args.Length > 1 ? int.Parse(args[1]) : 300),
                 "soak-headless" => Soak.Headless(args.Length > 1 ? double.Parse(args[1]) : 60, args.Length > 2 ? double.Parse(args[2]) : 10),
