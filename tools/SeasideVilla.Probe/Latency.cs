@@ -65,15 +65,21 @@ public static class Latency
                     var lines = new X11.Lines(x, win);
                     var at = Letterbox.Fit(win.W, win.H).ToWindow(arrow);
                     var point = (win.X + (int)at.X, win.Y + (int)at.Y);
+                    FrameLines(null);
                     game.First.Add(Click(x, lines, point).First);
+                    FrameLines($"first click {w}x{h}");
                     Thread.Sleep(3000);
+                    FrameLines(null);
                     var v = Click(x, lines, point);
+                    FrameLines($"first visit {w}x{h}");
                     game.FirstVisit.Add(v.First); game.FirstVisitSettled.Add(v.Settled);
                     var cpu = Outside.CpuTicks(p.Id);
                     for (int i = 0; i < clicks; i++)
                     {
                         Thread.Sleep(1000);
+                        FrameLines(null);
                         var c = Click(x, lines, point);
+                        FrameLines($"seen before {w}x{h}");
                         game.Warm.Add(c.First); game.WarmSettled.Add(c.Settled);
                     }
                     // the whole process, pauses included: what each click cost the machine
@@ -95,6 +101,17 @@ public static class Latency
         foreach (var r in rows) Console.WriteLine(r);
         return 0;
     }
+
+    /// <summary>The game's own timing lines (SEASIDE_VILLA_FRAME_TIMES=1) that came since the last call, printed under a label, or dropped.</summary>
+    static void FrameLines(string label)
+    {
+        // the game logs a frame's line right after the frame; a moment for it to come through the pipe
+        if (label != null) Thread.Sleep(50);
+        while (frameLines.TryDequeue(out var line))
+            if (label != null) Console.WriteLine($"  [{label}] {line}");
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentQueue<string> frameLines = new();
 
     static string Arg(string[] args, string name, string fallback)
     {
@@ -120,7 +137,11 @@ public static class Latency
         var psi = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         var p = Process.Start(psi) ?? throw new InvalidOperationException($"{exe} did not start");
-        p.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("ERROR") == true) Console.Error.WriteLine("  " + e.Data); };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith("ERROR") == true) Console.Error.WriteLine("  " + e.Data);
+            else if (e.Data?.StartsWith("frame times") == true) frameLines.Enqueue(e.Data);
+        };
         p.OutputDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();
