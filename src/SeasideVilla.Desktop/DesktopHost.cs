@@ -197,6 +197,8 @@ public sealed partial class DesktopHost : IDisposable
             for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
                 stages.Begin();
+                // the frame's saves are written once it is on screen: the disk's sync does not delay the picture
+                Prefs.Hold();
                 var start = clock.Elapsed.TotalSeconds;
                 var step = PassTheWait(frame, start);
                 stages.Mark(FrameTimes.Stage.Pass);
@@ -206,6 +208,8 @@ public sealed partial class DesktopHost : IDisposable
                 stages.Mark(FrameTimes.Stage.Tick);
                 bool lastFrame = Options.Frames is { } n && frame + 1 >= n;
                 bool drawn = Draw(scene, lastFrame, out bool shotFailed);
+                Prefs.Release();
+                stages.Mark(FrameTimes.Stage.Save);
                 if (shotFailed) return 1;
                 if (acted || drawn) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
                 AfterTheFrame(frame, start, drawn, acted);
@@ -228,7 +232,9 @@ public sealed partial class DesktopHost : IDisposable
         finally
         {
             // the window has closed (its placement went into the settings as the loop ended): write both files out
+            // (a frame cut short by a failure held its save back: it is written first)
             window = null;
+            Prefs.Release();
             Runtime.Quit();
         }
     }
