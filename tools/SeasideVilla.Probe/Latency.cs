@@ -30,7 +30,7 @@ public static class Latency
     {
         var sizes = Arg(args, "--sizes", "960x540,1536x864,1920x1080,3840x2160").Split(',').Select(s => s.Split('x')).Select(p => (W: int.Parse(p[0]), H: int.Parse(p[1]))).ToList();
         int runs = int.Parse(Arg(args, "--runs", "3")), clicks = int.Parse(Arg(args, "--clicks", "7"));
-        bool idle = !args.Contains("--no-idle");
+        bool idle = !args.Contains("--no-idle"), threads = args.Contains("--threads");
         using var x = new X11();
         Console.WriteLine($"screen {x.Width}x{x.Height}; game {Outside.Exe()}; {runs} starts of the game and {clicks} clicks between views seen before per size; click held {HoldMs} ms");
         var arrow = TurnRight();
@@ -74,6 +74,7 @@ public static class Latency
                     FrameLines($"first visit {w}x{h}");
                     game.FirstVisit.Add(v.First); game.FirstVisitSettled.Add(v.Settled);
                     var cpu = Outside.CpuTicks(p.Id);
+                    var perThread = threads ? Outside.Threads(p.Id) : null;
                     for (int i = 0; i < clicks; i++)
                     {
                         Thread.Sleep(1000);
@@ -84,6 +85,7 @@ public static class Latency
                     }
                     // the whole process, pauses included: what each click cost the machine
                     game.CpuPerClick.Add((Outside.CpuTicks(p.Id) - cpu) * 10.0 / clicks);
+                    if (perThread != null) ByThread(perThread, Outside.Threads(p.Id), clicks);
                     if (idle && r == 0 && (w, h) == (1536, 864)) Still("game", p.Id);
                 }
                 finally { Stop(p); try { Directory.Delete(data, true); } catch { } }
@@ -100,6 +102,15 @@ public static class Latency
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var r in rows) Console.WriteLine(r);
         return 0;
+    }
+
+    /// <summary>The CPU per click of each kind of thread (by name, numbers left out; threads that ended meanwhile are not counted).</summary>
+    static void ByThread(Dictionary<int, (string Name, long Ticks)> before, Dictionary<int, (string Name, long Ticks)> after, int clicks)
+    {
+        var kinds = after.GroupBy(t => t.Value.Name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9', '-', ' '))
+            .Select(g => (Kind: g.Key, Ms: g.Sum(t => t.Value.Ticks - (before.TryGetValue(t.Key, out var b) ? b.Ticks : 0)) * 10.0 / clicks))
+            .Where(k => k.Ms > 0).OrderByDescending(k => k.Ms);
+        Console.WriteLine("  CPU per click by thread: " + string.Join(", ", kinds.Select(k => $"{k.Kind} {k.Ms:0} ms")));
     }
 
     /// <summary>The game's own timing lines (SEASIDE_VILLA_FRAME_TIMES=1) that came since the last call, printed under a label, or dropped.</summary>
