@@ -214,7 +214,7 @@ public sealed partial class DesktopHost : IDisposable
                 if (acted || drawn) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
                 AfterTheFrame(frame, start, drawn, acted);
                 stages.Mark(FrameTimes.Stage.After);
-                if (drawn && stages.On) Log.Info(stages.Line(frame, drawnAs));
+                if (drawn && stages.On) Log.Info(stages.Line(frame, start, drawnAs));
                 if (lastFrame) break;
                 Rest(start, drawn || acted);
             }
@@ -320,7 +320,8 @@ public sealed partial class DesktopHost : IDisposable
             kept = Frames.TryDraw(list, fw, fh);
             int flat = 0;
             if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
-            if (stages.On) drawnAs = kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers";
+            if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
+                + $" (flat frames ready {Flats.Ready}{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
             stages.Mark(FrameTimes.Stage.Draw);
         }, shot);
         stages.Mark(FrameTimes.Stage.Swap);

@@ -52,10 +52,10 @@ public sealed class FrameTimes
         at = now;
     }
 
-    /// <summary>The line for a drawn frame: each stage in ms, how it was drawn, and whether a collection ran.</summary>
-    public string Line(long frame, string how)
+    /// <summary>The line for a drawn frame that began <paramref name="at"/> seconds after the loop's start: each stage in ms, how it was drawn, and whether a collection ran.</summary>
+    public string Line(long frame, double at, string how)
     {
-        var s = new StringBuilder("frame times ").Append(frame).Append(':');
+        var s = new StringBuilder("frame times ").Append(frame).Append(CultureInfo.InvariantCulture, $" at {at * 1000:0} ms:");
         if (!double.IsNaN(wake)) s.Append(CultureInfo.InvariantCulture, $" wake {wake:0.00}");
         double total = 0;
         for (int i = 0; i < ms.Length; i++)

@@ -113,13 +113,12 @@ public static class Latency
         Console.WriteLine("  CPU per click by thread: " + string.Join(", ", kinds.Select(k => $"{k.Kind} {k.Ms:0} ms")));
     }
 
-    /// <summary>The game's own timing lines (SEASIDE_VILLA_FRAME_TIMES=1) that came since the last call, printed under a label, or dropped.</summary>
+    /// <summary>The game's own timing lines (SEASIDE_VILLA_FRAME_TIMES=1) that came since the last call, printed under the click's label (none: between clicks).</summary>
     static void FrameLines(string label)
     {
         // the game logs a frame's line right after the frame; a moment for it to come through the pipe
         if (label != null) Thread.Sleep(50);
-        while (frameLines.TryDequeue(out var line))
-            if (label != null) Console.WriteLine($"  [{label}] {line}");
+        while (frameLines.TryDequeue(out var line)) Console.WriteLine($"  [{label ?? "between clicks"}] {line}");
     }
 
     static readonly System.Collections.Concurrent.ConcurrentQueue<string> frameLines = new();
