@@ -19,7 +19,7 @@ public sealed class FrameTimes
     public static readonly bool Asked = Environment.GetEnvironmentVariable("SEASIDE_VILLA_FRAME_TIMES") == "1";
 
     readonly double[] ms = new double[Names.Length];
-    long at;
+    long at, began;
     double wake = double.NaN;
     int collections;
 
@@ -34,13 +34,13 @@ public sealed class FrameTimes
         Array.Clear(ms);
         wake = double.NaN;
         collections = GC.CollectionCount(0);
-        at = Stopwatch.GetTimestamp();
+        at = began = Stopwatch.GetTimestamp();
     }
 
     /// <summary>The first input event of the frame arrived at that time (seconds on the stopwatch's clock).</summary>
     public void InputArrived(double time)
     {
-        if (On && double.IsNaN(wake) && time > 0) wake = (at / (double)Stopwatch.Frequency - time) * 1000;
+        if (On && double.IsNaN(wake) && time > 0) wake = (began / (double)Stopwatch.Frequency - time) * 1000;
     }
 
     /// <summary>The stage ends now; its time is what passed since the last mark.</summary>
