@@ -321,7 +321,7 @@ public sealed partial class DesktopHost : IDisposable
             int flat = 0;
             if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
             if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
-                + $" (flat frames ready {Flats.Ready}{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
+                + $" (flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
             stages.Mark(FrameTimes.Stage.Draw);
         }, shot);
         stages.Mark(FrameTimes.Stage.Swap);
