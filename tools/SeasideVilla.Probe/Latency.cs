@@ -65,6 +65,10 @@ public static class Latency
                     var lines = new X11.Lines(x, win);
                     var at = Letterbox.Fit(win.W, win.H).ToWindow(arrow);
                     var point = (win.X + (int)at.X, win.Y + (int)at.Y);
+                    // the scene opens with a fade that takes clicks off what lies beneath: the first click comes once
+                    // the first picture has come and the screen has then stood still (its first frames are slow
+                    // enough to pass for a still screen before the fade has begun)
+                    WaitFirstPicture(lines);
                     FrameLines(null);
                     game.First.Add(Click(x, lines, point).First);
                     FrameLines($"first click {w}x{h}");
@@ -180,6 +184,15 @@ public static class Latency
             else Thread.Sleep(20);
         }
         throw new TimeoutException($"no window named {title}");
+    }
+
+    /// <summary>Reads the lines until they have changed once (the first picture; three seconds at most) and then not for a while.</summary>
+    static void WaitFirstPicture(X11.Lines lines)
+    {
+        var first = lines.Read();
+        var all = Stopwatch.StartNew();
+        while (all.Elapsed.TotalSeconds < 3 && X11.Differ(lines.Read(), first) <= Threshold) Thread.Sleep(2);
+        WaitStable(lines);
     }
 
     /// <summary>Reads the lines until they have not changed for a while.</summary>
