@@ -24,5 +24,6 @@ public sealed partial class DesktopHost
         if (onScreen == null || window == null) return;
         Renderer?.KeepOnly(onScreen, window.Box, ahead);
         Frames?.KeepLatest();
+        Flats?.KeepWanted();
     }
 }

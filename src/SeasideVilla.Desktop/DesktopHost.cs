@@ -93,6 +93,10 @@ public sealed partial class DesktopHost : IDisposable
     double lastStart, lastActive, waited;
     /// <summary>The frame just drawn is to be kept once the screen stays on it.</summary>
     bool keepWhenStill;
+    /// <summary>Each drawn frame's stages, logged when the environment asks for it.</summary>
+    readonly FrameTimes stages = new(FrameTimes.Asked);
+    /// <summary>How the last frame was drawn, for its timing line.</summary>
+    string drawnAs;
 
     // the views one click away: where each view leads, the view shown now, and what the flat frames were made for
     readonly Func<string, IEnumerable<string>> next;
@@ -192,15 +196,25 @@ public sealed partial class DesktopHost : IDisposable
             // the loop
             for (long frame = 0; !window.ShouldClose && !quitAsked; frame++)
             {
+                stages.Begin();
+                // the frame's saves are written once it is on screen: the disk's sync does not delay the picture
+                Prefs.Hold();
                 var start = clock.Elapsed.TotalSeconds;
                 var step = PassTheWait(frame, start);
+                stages.Mark(FrameTimes.Stage.Pass);
                 bool acted = ReadInput(start);
+                stages.Mark(FrameTimes.Stage.Input);
                 Update(frame, step);
+                stages.Mark(FrameTimes.Stage.Tick);
                 bool lastFrame = Options.Frames is { } n && frame + 1 >= n;
                 bool drawn = Draw(scene, lastFrame, out bool shotFailed);
+                Prefs.Release();
+                stages.Mark(FrameTimes.Stage.Save);
                 if (shotFailed) return 1;
                 if (acted || drawn) window.SetHandCursor(Pointer.HotspotAt(window.MouseOnCanvas) != null);
                 AfterTheFrame(frame, start, drawn, acted);
+                stages.Mark(FrameTimes.Stage.After);
+                if (drawn && stages.On) Log.Info(stages.Line(frame, start, drawnAs));
                 if (lastFrame) break;
                 Rest(start, drawn || acted);
             }
@@ -218,7 +232,9 @@ public sealed partial class DesktopHost : IDisposable
         finally
         {
             // the window has closed (its placement went into the settings as the loop ended): write both files out
+            // (a frame cut short by a failure held its save back: it is written first)
             window = null;
+            Prefs.Release();
             Runtime.Quit();
         }
     }
@@ -254,7 +270,11 @@ public sealed partial class DesktopHost : IDisposable
     {
         var input = window.Input;
         bool acted = false;
-        foreach (var e in input.Take()) acted |= OnInput(e);
+        foreach (var e in input.Take())
+        {
+            stages.InputArrived(e.Time);
+            acted |= OnInput(e);
+        }
         Controls.Poll(start, input.EveryPress);
         return acted;
     }
@@ -275,11 +295,13 @@ public sealed partial class DesktopHost : IDisposable
     {
         shotFailed = false;
         SceneDrawer.Build(Runtime, list, outlineHotspots: window.SpaceHeld || Settings.GetBool(OutlineKey));
+        stages.Mark(FrameTimes.Stage.Build);
         var shot = lastFrame && Options.Screenshot != null ? Options.Screenshot : pendingShot;
         bool playersShot = shot == pendingShot && pendingShotIsPlayers;
         pendingShot = null;
         bool redraw = Runtime.TakeDirty() | window.TakeChanged() | Renderer.TakeArrived()
             | FramesDrawn == 0 | shot != null | !FrameDiff.Same(list, shown);
+        stages.Mark(FrameTimes.Stage.Diff);
         if (!redraw)
         {
             if (keepWhenStill) Frames.Keep(shown, (b, into) => Renderer.Draw(shown, b, Flats.TryDraw(shown, (int)b.Window.X, (int)b.Window.Y, into)));
@@ -296,8 +318,13 @@ public sealed partial class DesktopHost : IDisposable
         var failure = window.Present(() =>
         {
             kept = Frames.TryDraw(list, fw, fh);
-            if (!kept) Renderer.Draw(list, box, Flats.TryDraw(list, fw, fh));
+            int flat = 0;
+            if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
+            if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
+                + $" (flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
+            stages.Mark(FrameTimes.Stage.Draw);
         }, shot);
+        stages.Mark(FrameTimes.Stage.Swap);
         // a frame the screen stays on is kept, once it is still (a fade's frames are not)
         keepWhenStill = !kept && Renderer.LastDrawExact;
         (list, shown) = (shown, list);

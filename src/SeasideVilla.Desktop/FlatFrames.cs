@@ -13,8 +13,11 @@ namespace SeasideVilla.Desktop;
 /// </summary>
 public sealed class FlatFrames : IDisposable
 {
-    /// <summary>Frames kept: the views one click away from one view, about.</summary>
-    public const int Kept = 6;
+    /// <summary>
+    /// Frames kept: the views one click away from a ring of views walked round (room1, room2 and room3 lead to
+    /// eleven), so walking it again does not flatten them again. A view wants six at most: that many are made in a room.
+    /// </summary>
+    public const int Kept = 12;
     /// <summary>Bytes the frames may hold together: at sizes above 1920x1080 fewer than <see cref="Kept"/> (one at 4K).</summary>
     public const long MaxBytes = 64L << 20;
 
@@ -26,6 +29,8 @@ public sealed class FlatFrames : IDisposable
 
     sealed class Flat
     {
+        /// <summary>The layers asked for; <see cref="Layers"/> is cut short before one that can never be drawn ahead.</summary>
+        public List<DrawItem> Asked;
         public List<DrawItem> Layers;
         public RenderTexture2D Target;
         public int Drawn;
@@ -34,11 +39,15 @@ public sealed class FlatFrames : IDisposable
 
     readonly List<Flat> flats = new();
     int width, height;
+    /// <summary>How many frames the last <see cref="Want"/> asked for (the last ones of the list).</summary>
+    int lastWanted;
 
+    /// <summary>Layers drawn into flat frames, since the start.</summary>
+    public long LayersDrawn { get; private set; }
     /// <summary>First frames drawn from a flat frame, since the start.</summary>
     public int Hits { get; private set; }
     /// <summary>Frames complete and waiting for their view.</summary>
-    public int Ready => flats.Count(f => f.Done);
+    public int Ready => flats.Count(f => f.Done && f.Layers.Count > 0);
     /// <summary>Bytes of the textures held (the bound: <see cref="Bound"/> times the window's size).</summary>
     public long Bytes => flats.Count(f => f.Target.Id != 0) * 4L * width * height;
 
@@ -58,21 +67,23 @@ public sealed class FlatFrames : IDisposable
         foreach (var layers in wanted)
         {
             if (now.Count == Bound) break;
-            if (now.Any(f => Same(f.Layers, layers))) continue;
-            var have = flats.FirstOrDefault(f => Same(f.Layers, layers));
+            if (now.Any(f => Same(f.Asked, layers))) continue;
+            var have = flats.FirstOrDefault(f => Same(f.Asked, layers));
             if (have != null) flats.Remove(have);
-            now.Add(have ?? new Flat { Layers = layers });
+            now.Add(have ?? new Flat { Asked = layers, Layers = layers });
         }
         // the most recently wanted last, the first of them at the very end (made first, let go last)
         now.Reverse();
         flats.AddRange(now);
+        lastWanted = now.Count;
         while (flats.Count > Bound) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
     }
 
     /// <summary>
     /// Draws layers of the frames not complete, for about <paramref name="slice"/> (at least one layer); call
     /// outside BeginDrawing. A layer whose raster is not made yet waits for a later call; a frame with a
-    /// layer that can never be drawn ahead is let go. Returns true when a layer was drawn.
+    /// layer that can never be drawn ahead ends below it (the layers above it are drawn when the view comes),
+    /// and is not drawn again when asked for again. Returns true when a layer was drawn.
     /// </summary>
     /// <param name="draw">Draws a layer into the texture mode begun, clearing it first when asked (once the layer can be drawn).</param>
     public bool Work(Func<DrawItem, Letterbox, bool, Layer> draw, TimeSpan slice)
@@ -99,8 +110,14 @@ public sealed class FlatFrames : IDisposable
                 // NOTE: a software GL driver draws on its own threads after the call returns: a slice is timed
                 // to the end of its drawing, or the work would pile up and land on the frame of the next click
                 FrameCache.Finish();
-                if (state == Layer.Never) { FrameCache.Unload(f.Target); flats.RemoveAt(i); break; }
+                if (state == Layer.Never)
+                {
+                    f.Layers = f.Layers.GetRange(0, f.Drawn);
+                    if (f.Drawn == 0) { FrameCache.Unload(f.Target); f.Target = default; }
+                    break;
+                }
                 f.Drawn++;
+                LayersDrawn++;
                 any = true;
             }
         }
@@ -117,7 +134,7 @@ public sealed class FlatFrames : IDisposable
         if (w != width || h != height) return 0;
         Flat best = null;
         foreach (var f in flats)
-            if (f.Done && (best == null || f.Layers.Count > best.Layers.Count) && LayersAhead.StartsWith(list, f.Layers)) best = f;
+            if (f.Done && f.Layers.Count > (best?.Layers.Count ?? 0) && LayersAhead.StartsWith(list, f.Layers)) best = f;
         if (best == null) return 0;
         FrameCache.Blit(best.Target, into, w, h);
         Hits++;
@@ -131,10 +148,17 @@ public sealed class FlatFrames : IDisposable
         return true;
     }
 
+    /// <summary>Lets go of every frame but those the last <see cref="Want"/> asked for (the game left alone on a view).</summary>
+    public void KeepWanted()
+    {
+        while (flats.Count > lastWanted) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
+    }
+
     public void Clear()
     {
         foreach (var f in flats) if (f.Target.Id != 0) FrameCache.Unload(f.Target);
         flats.Clear();
+        lastWanted = 0;
     }
 
     public void Dispose() => Clear();

@@ -30,7 +30,7 @@ public static class Latency
     {
         var sizes = Arg(args, "--sizes", "960x540,1536x864,1920x1080,3840x2160").Split(',').Select(s => s.Split('x')).Select(p => (W: int.Parse(p[0]), H: int.Parse(p[1]))).ToList();
         int runs = int.Parse(Arg(args, "--runs", "3")), clicks = int.Parse(Arg(args, "--clicks", "7"));
-        bool idle = !args.Contains("--no-idle");
+        bool idle = !args.Contains("--no-idle"), threads = args.Contains("--threads");
         using var x = new X11();
         Console.WriteLine($"screen {x.Width}x{x.Height}; game {Outside.Exe()}; {runs} starts of the game and {clicks} clicks between views seen before per size; click held {HoldMs} ms");
         var arrow = TurnRight();
@@ -65,19 +65,31 @@ public static class Latency
                     var lines = new X11.Lines(x, win);
                     var at = Letterbox.Fit(win.W, win.H).ToWindow(arrow);
                     var point = (win.X + (int)at.X, win.Y + (int)at.Y);
+                    // the scene opens with a fade that takes clicks off what lies beneath: the first click comes once
+                    // the first picture has come and the screen has then stood still (its first frames are slow
+                    // enough to pass for a still screen before the fade has begun)
+                    WaitFirstPicture(lines);
+                    FrameLines(null);
                     game.First.Add(Click(x, lines, point).First);
+                    FrameLines($"first click {w}x{h}");
                     Thread.Sleep(3000);
+                    FrameLines(null);
                     var v = Click(x, lines, point);
+                    FrameLines($"first visit {w}x{h}");
                     game.FirstVisit.Add(v.First); game.FirstVisitSettled.Add(v.Settled);
                     var cpu = Outside.CpuTicks(p.Id);
+                    var perThread = threads ? Outside.Threads(p.Id) : null;
                     for (int i = 0; i < clicks; i++)
                     {
                         Thread.Sleep(1000);
+                        FrameLines(null);
                         var c = Click(x, lines, point);
+                        FrameLines($"seen before {w}x{h}");
                         game.Warm.Add(c.First); game.WarmSettled.Add(c.Settled);
                     }
                     // the whole process, pauses included: what each click cost the machine
                     game.CpuPerClick.Add((Outside.CpuTicks(p.Id) - cpu) * 10.0 / clicks);
+                    if (perThread != null) ByThread(perThread, Outside.Threads(p.Id), clicks);
                     if (idle && r == 0 && (w, h) == (1536, 864)) Still("game", p.Id);
                 }
                 finally { Stop(p); try { Directory.Delete(data, true); } catch { } }
@@ -95,6 +107,25 @@ public static class Latency
         foreach (var r in rows) Console.WriteLine(r);
         return 0;
     }
+
+    /// <summary>The CPU per click of each kind of thread (by name, numbers left out; threads that ended meanwhile are not counted).</summary>
+    static void ByThread(Dictionary<int, (string Name, long Ticks)> before, Dictionary<int, (string Name, long Ticks)> after, int clicks)
+    {
+        var kinds = after.GroupBy(t => t.Value.Name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9', '-', ' '))
+            .Select(g => (Kind: g.Key, Ms: g.Sum(t => t.Value.Ticks - (before.TryGetValue(t.Key, out var b) ? b.Ticks : 0)) * 10.0 / clicks))
+            .Where(k => k.Ms > 0).OrderByDescending(k => k.Ms);
+        Console.WriteLine("  CPU per click by thread: " + string.Join(", ", kinds.Select(k => $"{k.Kind} {k.Ms:0} ms")));
+    }
+
+    /// <summary>The game's own timing lines (SEASIDE_VILLA_FRAME_TIMES=1) that came since the last call, printed under the click's label (none: between clicks).</summary>
+    static void FrameLines(string label)
+    {
+        // the game logs a frame's line right after the frame; a moment for it to come through the pipe
+        if (label != null) Thread.Sleep(50);
+        while (frameLines.TryDequeue(out var line)) Console.WriteLine($"  [{label ?? "between clicks"}] {line}");
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentQueue<string> frameLines = new();
 
     static string Arg(string[] args, string name, string fallback)
     {
@@ -120,7 +151,11 @@ public static class Latency
         var psi = new ProcessStartInfo(exe) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         var p = Process.Start(psi) ?? throw new InvalidOperationException($"{exe} did not start");
-        p.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("ERROR") == true) Console.Error.WriteLine("  " + e.Data); };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith("ERROR") == true) Console.Error.WriteLine("  " + e.Data);
+            else if (e.Data?.StartsWith("frame times") == true) frameLines.Enqueue(e.Data);
+        };
         p.OutputDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();
@@ -149,6 +184,15 @@ public static class Latency
             else Thread.Sleep(20);
         }
         throw new TimeoutException($"no window named {title}");
+    }
+
+    /// <summary>Reads the lines until they have changed once (the first picture; three seconds at most) and then not for a while.</summary>
+    static void WaitFirstPicture(X11.Lines lines)
+    {
+        var first = lines.Read();
+        var all = Stopwatch.StartNew();
+        while (all.Elapsed.TotalSeconds < 3 && X11.Differ(lines.Read(), first) <= Threshold) Thread.Sleep(2);
+        WaitStable(lines);
     }
 
     /// <summary>Reads the lines until they have not changed for a while.</summary>

@@ -114,7 +114,7 @@ public static partial class Outside
     const double TicksPerSecond = 100; // USER_HZ on Linux
 
     /// <summary>CPU ticks (user + system) of each thread of a process, from /proc.</summary>
-    static Dictionary<int, (string Name, long Ticks)> Threads(int pid)
+    public static Dictionary<int, (string Name, long Ticks)> Threads(int pid)
     {
         var all = new Dictionary<int, (string, long)>();
         foreach (var dir in Directory.EnumerateDirectories($"/proc/{pid}/task"))

@@ -12,6 +12,9 @@ namespace SeasideVilla.Engine.Platform;
 /// A damaged or unreadable file is logged, renamed aside as "prefs.txt.corrupt-yyyyMMddHHmmss"
 /// and the store starts empty. Nothing is ever deleted except our own leftover temporary files.
 /// If the damaged file cannot be renamed aside, Flush refuses to write over it (logging why).
+///
+/// A host may hold the writes back for a moment (<see cref="Hold"/>): the window does over a frame, so the
+/// picture a move makes is on screen before the disk is written and synced; the write then comes as the hold ends.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -22,6 +25,7 @@ public sealed class PreferenceStore
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly Log log;
     bool setAsidePending;
+    bool holding, heldFlush;
 
     /// <summary>Called after the temporary file is complete on disk and before it replaces the old file.</summary>
     internal Action BeforeRename { get; set; }
@@ -111,11 +115,36 @@ public sealed class PreferenceStore
         _ => false,
     };
 
-    /// <summary>Writes every value to the file; never throws, failures are logged. True when the file now holds them.</summary>
+    /// <summary>
+    /// From now until <see cref="Release"/>, a Flush only notes that the values are to be written. Whoever holds
+    /// must release soon (the window: once the frame is shown, before the next input is read).
+    /// </summary>
+    public void Hold()
+    {
+        lock (gate) holding = true;
+    }
+
+    /// <summary>Ends the hold and writes now if a flush was asked for during it. False when that write failed (logged).</summary>
+    public bool Release()
+    {
+        lock (gate)
+        {
+            holding = false;
+            if (!heldFlush) return true;
+            heldFlush = false;
+            return Flush();
+        }
+    }
+
+    /// <summary>
+    /// Writes every value to the file; never throws, failures are logged. True when the file now holds them, or,
+    /// while held (<see cref="Hold"/>), when they will be written as the hold ends.
+    /// </summary>
     public bool Flush()
     {
         lock (gate)
         {
+            if (holding) { heldFlush = true; return true; }
             if (FilePath == null) { Done(); return true; }
             if (setAsidePending && !SetAside("still kept from opening")) { SaveFailing = true; return false; }
 

@@ -57,5 +57,31 @@ public class FlatFramesTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void Walking_round_the_rooms_again_flattens_nothing_again()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "3000", "--window", "1280x720", "--data-dir", dir, "--lang", "en" }, out var o, out var m), m);
+        using var host = new DesktopHost(o, audio: new RecordingAudio());
+        // room1, room2, room3 by the turn-right arrow, twice round, each time once everything ahead is made
+        var rounds = new List<(string View, long Layers)>();
+        long clickedAt = 0;
+        host.AfterFrame = (h, frame) =>
+        {
+            if (frame < clickedAt + 60 || h.Ahead.Busy || h.Flats.Working || h.Renderer.Busy) return;
+            rounds.Add((Global.instance.presentScene, h.Flats.LayersDrawn));
+            if (rounds.Count == 7) { h.RequestQuit(); return; }
+            var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.Name == "turnRight");
+            clickedAt = frame;
+            h.Pointer.Down(arrow.WorldCentre());
+            h.Pointer.Up(arrow.WorldCentre());
+        };
+        var code = host.Run();
+        Assert.True(code == 0, string.Join("\n", host.Log.Errors));
+        Assert.Equal(new[] { "room1", "room2", "room3", "room1", "room2", "room3", "room1" }, rounds.Select(r => r.View));
+        Assert.True(rounds[3].Layers > 0, "the first round flattened the views one click away");
+        Assert.True(rounds[6].Layers == rounds[3].Layers, $"the second round flattened {rounds[6].Layers - rounds[3].Layers} layers again");
+        Assert.Empty(host.Log.Errors);
+    }
+
     public void Dispose() { try { Directory.Delete(dir, true); } catch { } }
 }

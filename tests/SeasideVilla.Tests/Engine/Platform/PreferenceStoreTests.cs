@@ -160,6 +160,55 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void HeldFlushesAreWrittenOnceAsTheHoldEnds()
+    {
+        var store = new PreferenceStore(PrefsPath, log);
+        store.SetInt("stage", 1);
+        store.Flush();
+        byte[] before = File.ReadAllBytes(PrefsPath);
+
+        store.Hold();
+        store.SetInt("stage", 2);
+        Assert.True(store.Flush());
+        store.SetString("name", "新");
+        store.Flush();
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.Equal(1, store.FlushCount);
+
+        Assert.True(store.Release());
+        Assert.Equal(2, store.FlushCount);
+        Assert.False(store.IsDirty);
+        var reopened = Reopen();
+        Assert.Equal(2, reopened.GetInt("stage"));
+        Assert.Equal("新", reopened.GetString("name"));
+
+        // a hold with no flush asked for writes nothing, and after it a flush writes at once again
+        store.Hold();
+        store.SetInt("stage", 3);
+        Assert.True(store.Release());
+        Assert.Equal(2, store.FlushCount);
+        store.Flush();
+        Assert.Equal(3, Reopen().GetInt("stage"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void AHeldFlushThatFailsIsReportedByTheRelease()
+    {
+        var store = new PreferenceStore(PrefsPath, log);
+        store.Hold();
+        store.SetInt("stage", 4);
+        store.Flush();
+        store.BeforeRename = () => throw new IOException("power cut");
+
+        Assert.False(store.Release());
+        Assert.Contains(log.Errors, e => e.Contains("power cut"));
+        Assert.True(store.IsDirty);
+        Assert.True(store.SaveFailing);
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    [Fact]
     public void UnfinishedTempFilesAreIgnoredAndCleared()
     {
         var store = new PreferenceStore(PrefsPath, log);
