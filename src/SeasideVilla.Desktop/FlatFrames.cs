@@ -76,7 +76,7 @@ public sealed class FlatFrames : IDisposable
         now.Reverse();
         flats.AddRange(now);
         lastWanted = now.Count;
-        while (flats.Count > Bound) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
+        KeepNewest(Bound);
     }
 
     /// <summary>
@@ -151,7 +151,13 @@ public sealed class FlatFrames : IDisposable
     /// <summary>Lets go of every frame but those the last <see cref="Want"/> asked for (the game left alone on a view).</summary>
     public void KeepWanted()
     {
-        while (flats.Count > lastWanted) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
+        KeepNewest(lastWanted);
+    }
+
+    /// <summary>Lets go of the frames wanted longest ago (the first of the list) until <paramref name="n"/> are left.</summary>
+    void KeepNewest(int n)
+    {
+        while (flats.Count > n) { if (flats[0].Target.Id != 0) FrameCache.Unload(flats[0].Target); flats.RemoveAt(0); }
     }
 
     public void Clear()

@@ -90,7 +90,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     void Close()
     {
         using var _ = new RaylibCall();
-        foreach (var v in effects.Values.Where(v => v != null))
+        foreach (var v in effects.Values)
         {
             foreach (var a in v.Aliases.Skip(1)) Raylib.UnloadSoundAlias(a);
             Raylib.UnloadSound(v.Base);
@@ -117,10 +117,10 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         }, samples.Length / (double)SampleRate);
     }
 
+    /// <summary>A clip's first voice (never an empty clip: PlayEffect leaves those out).</summary>
     static Voices Load(SoundClip clip)
     {
         var samples = clip.Pcm16();
-        if (samples.Length == 0) return null;
         fixed (short* p = samples)
         {
             // raylib copies the samples into the sound's own buffer

@@ -10,7 +10,7 @@ namespace SeasideVilla.Render;
 /// 4K; painted at that opacity instead, one stroke or one fill covers each pixel once, so the picture is the
 /// same (to a step of rounding). A line, or a path of one straight segment, has no inside: its fill paints
 /// nothing. A shape painted by both, a group, or anything with a filter, a mask, a clip, a marker or a style
-/// keeps its opacity, and its layer.
+/// (its own or an ancestor's) keeps its opacity, and its layer.
 /// </summary>
 public static class SvgOpacityFold
 {
@@ -32,7 +32,7 @@ public static class SvgOpacityFold
         {
             if (!Shapes.Contains(e.LocalName) || e.GetAttributeNode("opacity") is not { } op) continue;
             if (Referenced(e, used)) continue;
-            if (!TryNumber(op.Value, out var alpha) || Keeps.Any(e.HasAttribute)) continue;
+            if (!TryNumber(op.Value, out var alpha) || Keeps.Any(e.HasAttribute) || Styled(e)) continue;
             var fill = Inherited(e, "fill") ?? "black";
             var stroke = Inherited(e, "stroke") ?? "none";
             var fills = fill.Trim() != "none" && !Flat(e);
@@ -68,6 +68,14 @@ public static class SvgOpacityFold
             if (x.LocalName is "defs" or "symbol" or "pattern" or "marker" or "clipPath" or "mask") return true;
             if (x.GetAttribute("id") is { Length: > 0 } id && used.Contains(id)) return true;
         }
+        return false;
+    }
+
+    /// <summary>An ancestor's style or class may set the paint this element inherits: then it is not ours to read.</summary>
+    static bool Styled(XmlElement e)
+    {
+        for (var x = e.ParentNode as XmlElement; x != null; x = x.ParentNode as XmlElement)
+            if (x.HasAttribute("style") || x.HasAttribute("class")) return true;
         return false;
     }
 

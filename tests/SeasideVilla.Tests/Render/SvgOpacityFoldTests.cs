@@ -25,6 +25,7 @@ public sealed class SvgOpacityFoldTests
         { "a crossing stroke, one paint", "<path d='M2 2 L38 38 M38 2 L2 38' fill='none' stroke='#00f' stroke-width='8' opacity='0.5'/>" },
         { "fill and stroke together keep their layer", "<rect x='5' y='5' width='30' height='30' fill='#f00' stroke='#00f' stroke-width='10' opacity='0.5'/>" },
         { "fill black by default, stroke from the group", "<g stroke='#ff0' stroke-width='8'><circle cx='20' cy='20' r='12' opacity='0.5'/></g>" },
+        { "stroke from the group's style", "<g style='stroke:#ff0;stroke-width:8'><circle cx='20' cy='20' r='12' fill='#f00' opacity='0.5'/></g>" },
         { "stroke from the group, no fill", "<g stroke='#ff0' stroke-width='8' fill='none'><circle cx='20' cy='20' r='12' opacity='0.5'/></g>" },
         { "fill-opacity from the group", "<g fill-opacity='0.5'><rect x='4' y='4' width='32' height='20' fill='#f0f' opacity='0.5'/></g>" },
         { "a faint group", "<g opacity='0.5'><rect x='4' y='4' width='24' height='24' fill='#f00'/><rect x='12' y='12' width='24' height='24' fill='#00f'/></g>" },
