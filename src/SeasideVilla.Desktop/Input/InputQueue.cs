@@ -9,8 +9,9 @@ namespace SeasideVilla.Desktop.Input;
 /// Everything the player did in the window, in order, with where the mouse was: <see cref="Take"/> hands over
 /// what arrived since the last call. Where GLFW's callbacks can be reached (Linux) they are chained in front
 /// of raylib's, so a press and its release that both fall between two frames (a touchpad tap, a quick
-/// Ctrl+Q) are both seen, and <see cref="Wait"/> sleeps until input arrives or the timeout ends. Elsewhere
-/// the queue is filled from raylib's state once a frame and waiting is a plain sleep.
+/// Ctrl+Q) are both seen, and <see cref="Wait"/> sleeps until input arrives or the timeout ends. On Windows
+/// the window's messages are read the same way (<see cref="WindowsMessages"/>). Elsewhere the queue is
+/// filled from raylib's state once a frame and waiting is a plain sleep.
 /// NOTE: one window per process, as raylib has; open it after the window, dispose it before closing it.
 /// </summary>
 public sealed unsafe class InputQueue : IDisposable
@@ -18,6 +19,7 @@ public sealed unsafe class InputQueue : IDisposable
     static InputQueue current;
 
     readonly Glfw glfw;
+    readonly WindowsMessages messages;
     readonly nint window;
     List<InputEvent> pending = new(), handedOut = new();
     Vector2 mouse, sampled = new(float.NaN);
@@ -26,7 +28,7 @@ public sealed unsafe class InputQueue : IDisposable
     delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> raylibKey;
 
     /// <summary>True when every press and release is seen as it happens; false when input is sampled once a frame.</summary>
-    public bool EveryPress => glfw != null;
+    public bool EveryPress => glfw != null || messages != null;
 
     /// <summary>Why input is sampled rather than queued (for the log), or null.</summary>
     public string SampledBecause { get; }
@@ -40,6 +42,12 @@ public sealed unsafe class InputQueue : IDisposable
         Raylib.SetMouseOffset(0, 0);
         Raylib.SetMouseScale(1, 1);
         mouse = Raylib.GetMousePosition();
+        if (OperatingSystem.IsWindows())
+        {
+            messages = WindowsMessages.Hook((nint)Raylib.GetWindowHandle(), mouse, e => pending.Add(e), out var hookWhy);
+            if (messages != null) SampledBecause = null;
+            else SampledBecause = hookWhy;
+        }
         if (glfw == null) return;
         raylibButton = glfw.SetMouseButtonCallback(window, &OnButton);
         raylibCursor = glfw.SetCursorPosCallback(window, &OnCursor);
@@ -49,7 +57,7 @@ public sealed unsafe class InputQueue : IDisposable
     /// <summary>What happened since the last call, oldest first (the list is reused by the call after next).</summary>
     public IReadOnlyList<InputEvent> Take()
     {
-        if (glfw == null) Sample();
+        if (!EveryPress) Sample();
         (pending, handedOut) = (handedOut, pending);
         pending.Clear();
         return handedOut;
@@ -61,6 +69,7 @@ public sealed unsafe class InputQueue : IDisposable
     /// </summary>
     public void Wait(double seconds)
     {
+        if (messages != null) { messages.Wait(Math.Min(seconds, 3600), now: pending.Count > 0 || !(seconds > 0)); return; }
         if (pending.Count > 0 || !(seconds > 0)) { if (glfw != null) glfw.PollEvents(); return; }
         seconds = Math.Min(seconds, 3600);
         if (glfw != null) glfw.WaitEventsTimeout(seconds);
@@ -70,7 +79,9 @@ public sealed unsafe class InputQueue : IDisposable
     /// <summary>Ends a <see cref="Wait"/> early; safe from any thread (a background raster arrived, say).</summary>
     public void Wake()
     {
-        if (glfw != null && current == this) glfw.PostEmptyEvent();
+        if (current != this) return;
+        if (glfw != null) glfw.PostEmptyEvent();
+        messages?.Wake();
     }
 
     /// <summary>Raylib's state once a frame, where the callbacks cannot be reached: a click shorter than a frame is lost.</summary>
@@ -149,6 +160,7 @@ public sealed unsafe class InputQueue : IDisposable
     public void Dispose()
     {
         if (current != this) return;
+        messages?.Dispose();
         if (glfw != null)
         {
             glfw.SetMouseButtonCallback(window, raylibButton);
