@@ -15,7 +15,7 @@ namespace SeasideVilla.Desktop.Input;
 public sealed unsafe partial class WindowsMessages : IDisposable
 {
     const int WH_GETMESSAGE = 3, HC_ACTION = 0, PM_REMOVE = 1;
-    const uint QS_ALLINPUT = 0x04FF, MWMO_INPUTAVAILABLE = 0x0004, WM_NULL = 0, MAPVK_VK_TO_VSC = 0;
+    const uint QS_ALLINPUT = 0x04FF, MWMO_INPUTAVAILABLE = 0x0004, WM_NULL = 0, WM_QUIT = 0x0012, MAPVK_VK_TO_VSC = 0;
 
     const uint WM_KEYDOWN = 0x0100, WM_KEYUP = 0x0101, WM_SYSKEYDOWN = 0x0104, WM_SYSKEYUP = 0x0105;
     const uint WM_MOUSEMOVE = 0x0200, WM_LBUTTONDOWN = 0x0201, WM_LBUTTONUP = 0x0202, WM_RBUTTONDOWN = 0x0204,
@@ -65,6 +65,9 @@ public sealed unsafe partial class WindowsMessages : IDisposable
     private static partial bool PostMessageW(nint window, uint message, nuint wParam, nint lParam);
 
     [LibraryImport("user32.dll")]
+    private static partial void PostQuitMessage(int exitCode);
+
+    [LibraryImport("user32.dll")]
     private static partial uint MapVirtualKeyW(uint code, uint mapType);
 
     static WindowsMessages current;
@@ -107,6 +110,8 @@ public sealed unsafe partial class WindowsMessages : IDisposable
         Msg msg;
         while (PeekMessageW(&msg, 0, 0, 0, PM_REMOVE))
         {
+            // a quit message is GLFW's to see (it closes the window): put back for its own poll in the frame
+            if (msg.Message == WM_QUIT) { PostQuitMessage((int)msg.WParam); return; }
             TranslateMessage(&msg);
             DispatchMessageW(&msg);
         }
