@@ -315,10 +315,13 @@ public sealed partial class DesktopHost : IDisposable
         var box = window.Box;
         int fw = (int)box.Window.X, fh = (int)box.Window.Y;
         Renderer.FitTo(fw, fh);
+        stages.Step("fit");
         bool kept = false;
         var failure = window.Present(() =>
         {
+            stages.Step("begin");
             kept = Frames.TryDraw(list, fw, fh);
+            stages.Step(kept ? "copy" : "no kept frame");
             int flat = 0;
             if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
             stages.Mark(FrameTimes.Stage.Draw);
