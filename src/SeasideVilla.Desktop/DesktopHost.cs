@@ -143,6 +143,7 @@ public sealed partial class DesktopHost : IDisposable
         Audio = audio ?? new RaylibAudio(Log);
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
         Runtime.ExitRequest = RequestQuit;
+        if (stages.On) Runtime.StepEnded = stages.Step;
         Pointer = new Pointer(Runtime);
         Keys = new KeyInput(Runtime);
         Runtime.Window = new WindowSwitch(() => window?.IsFullscreen ?? false, () => window?.ToggleFullscreen());
@@ -314,17 +315,21 @@ public sealed partial class DesktopHost : IDisposable
         var box = window.Box;
         int fw = (int)box.Window.X, fh = (int)box.Window.Y;
         Renderer.FitTo(fw, fh);
+        stages.Step("fit");
         bool kept = false;
         var failure = window.Present(() =>
         {
+            stages.Step("begin");
             kept = Frames.TryDraw(list, fw, fh);
+            stages.Step(kept ? "copy" : "no kept frame");
             int flat = 0;
             if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
+            stages.Mark(FrameTimes.Stage.Draw);
             if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
                 + $" (flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
-            stages.Mark(FrameTimes.Stage.Draw);
-        }, shot);
-        stages.Mark(FrameTimes.Stage.Swap);
+            stages.Step("line");
+        }, shot, stages.On ? () => stages.Mark(FrameTimes.Stage.Swap) : null);
+        stages.Mark(FrameTimes.Stage.Poll);
         // a frame the screen stays on is kept, once it is still (a fade's frames are not)
         keepWhenStill = !kept && Renderer.LastDrawExact;
         (list, shown) = (shown, list);

@@ -176,9 +176,10 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws one frame and shows it; with a path, the frame is also read back and saved as PNG first.
+    /// <paramref name="swapped"/>, when given, is called between the swap and the input's poll (for timing).
     /// Returns why the picture could not be saved, or null.
     /// </summary>
-    public string Present(Action draw, string screenshotPath = null)
+    public string Present(Action draw, string screenshotPath = null, Action swapped = null)
     {
         Raylib.BeginDrawing();
         PixelProjection();
@@ -190,7 +191,15 @@ public sealed class GameWindow : IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure = e.Message; }
         }
         // also polls input for the next frame
-        Raylib.EndDrawing();
+        if (swapped == null) Raylib.EndDrawing();
+        else
+        {
+            // what EndDrawing does (no frame rate is set, so it never sleeps), with a look at the clock between
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
+            swapped();
+            Raylib.PollInputEvents();
+        }
         return failure;
     }
 

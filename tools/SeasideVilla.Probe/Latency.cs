@@ -46,8 +46,10 @@ public static class Latency
                     var win = WaitWindow(x, Bare.Title, p);
                     var lines = new X11.Lines(x, win);
                     var centre = (win.X + win.W / 2, win.Y + win.H / 2);
+                    FrameLines(null);
                     bare.First.Add(Click(x, lines, centre).First);
-                    for (int i = 0; i < clicks; i++) { Thread.Sleep(300); bare.Warm.Add(Click(x, lines, centre).First); }
+                    FrameLines($"bare first click {w}x{h}");
+                    for (int i = 0; i < clicks; i++) { Thread.Sleep(300); bare.Warm.Add(Click(x, lines, centre).First); FrameLines($"bare {w}x{h}"); }
                     if (idle && (w, h) == (1536, 864)) Still("bare window", p.Id);
                 }
                 finally { Stop(p); }

@@ -106,9 +106,16 @@ public sealed class GameObject
     /// <summary>Every object below this one, depth first, this one included.</summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var ch in children.ToArray())
-            foreach (var d in ch.SelfAndDescendants()) yield return d;
+        // one stack, not an iterator for every level: finding an object by name walks the whole scene, on
+        // every view's creation; each object's children are taken as they are when it is reached
+        var todo = new Stack<GameObject>();
+        todo.Push(this);
+        while (todo.Count > 0)
+        {
+            var o = todo.Pop();
+            yield return o;
+            for (int i = o.children.Count - 1; i >= 0; i--) todo.Push(o.children[i]);
+        }
     }
 
     /// <summary>Moves the object under a new parent (null: a root of the scene).</summary>

@@ -117,6 +117,7 @@ public sealed partial class Runtime
     public GameObject Instantiate(Template template, GameObject parent)
     {
         var created = new Templates.Instantiator(this, template).Build();
+        Ended("build");
         if (created == null) return null;
         if (template.IsScene)
         {
@@ -131,7 +132,9 @@ public sealed partial class Runtime
         if (parent != null) parent.AttachChild(created); else AdoptRoot(created);
         Wake(created);
         MarkDirty();
+        Ended("wake");
         RaiseInstantiated(template, created, parent);
+        Ended("noted");
         return created;
     }
 
@@ -182,6 +185,7 @@ public sealed partial class Runtime
         behaviours.RemoveAll(b => b.IsDestroyed);
         Tweens.Drop(o);
         MarkDirty();
+        Ended("destroy");
     }
 
     public void KeepAcrossScenes(GameObject o)

@@ -47,6 +47,7 @@ public class Move : Behaviour
         }
         Global.instance.presentScene = sceneName;
         Global.instance.OnSave();
+        Runtime.Ended("save");
         return true;
     }
 }

@@ -80,14 +80,19 @@ public static class ViewMap
     /// <summary>
     /// For the host: from a template's resource path to the resource paths of the view templates it can lead to
     /// (some may not exist). Anything that is not a view (a scene, a close-up, a window) leads nowhere.
-    /// Cheap enough to ask while a view is being created: the template is the one just parsed.
+    /// Asked while a view is being created, on the click's frame: each template is read once (the answer is
+    /// kept with the template, so a template parsed again is read again).
     /// </summary>
     public static Func<string, IEnumerable<string>> NextTemplates(ResourceStore store) => path =>
     {
         if (path == null || !path.StartsWith(Folder, StringComparison.Ordinal)) return Array.Empty<string>();
         var t = store.LoadTemplate(path);
-        return From(t).Select(v => Folder + v).Where(p => p != path).ToList();
+        if (t == null) return Array.Empty<string>();
+        return Read.GetValue(t, v => From(v).Select(n => Folder + n).Where(p => p != v.Path).ToList().AsReadOnly());
     };
+
+    /// <summary>What each template read leads to (the template's own path left out).</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Template, System.Collections.ObjectModel.ReadOnlyCollection<string>> Read = new();
 
     static IEnumerable<TemplateNode> Walk(TemplateNode n)
     {
