@@ -64,7 +64,9 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>How long the game stays still on a view, its work ahead done, before what the flat frames stand for goes.</summary>
-    public const double LetGoAfter = 1.5;
+    public const double LetGoAfter = 2;
+    /// <summary>Less than this let go is left to the memory tidy of a still moment (a compacting collection each time would cost more than it gives).</summary>
+    const long TidyAfterLetGo = 4L << 20;
     /// <summary>When, on the loop's clock, what the flat frames stand for is let go (null: not due).</summary>
     double? letGoAt;
     /// <summary>The view's own frame was asked for (once a view).</summary>
@@ -146,7 +148,8 @@ public sealed partial class DesktopHost
         rastersLetGo = gone;
         bytes += Renderer.ReleaseRasters(held);
         LetGoBytes += bytes;
-        if (bytes > 0)
+        if (stages.On) Log.Info($"let go of {bytes / 1048576.0:0.0} MB that flat frames stand for ({covered} layers under the view's own)");
+        if (bytes >= TidyAfterLetGo)
         {
             RasterBuffers.Clear();
             IdleTidy.Tidy();
