@@ -11,6 +11,9 @@ public sealed partial class DesktopHost
     /// <summary>The draw list on screen (the window's thread).</summary>
     DrawList onScreen;
 
+    /// <summary>The draw list on screen after the last frame (the window's thread: tools and tests look at it in AfterFrame).</summary>
+    public DrawList OnScreen => onScreen;
+
     IdleTidy MakeTidy() => new() { BeforeTidy = RasterBuffers.Clear, FallBack = FallBackToView };
 
     /// <summary>
@@ -25,5 +28,6 @@ public sealed partial class DesktopHost
         Renderer?.KeepOnly(onScreen, window.Box, ahead);
         Frames?.KeepLatest();
         Flats?.KeepWanted();
+        if (Flats != null) NoteFlats();
     }
 }

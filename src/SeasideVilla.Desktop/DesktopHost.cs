@@ -186,7 +186,8 @@ public sealed partial class DesktopHost : IDisposable
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
             using var frames = Frames = new FrameCache();
             using var flats = Flats = new FlatFrames();
-            Ahead.Drawable = renderer.Has;
+            // (a layer a flat frame holds needs no raster of its own once let go)
+            Ahead.Drawable = j => renderer.Has(j) || HeldInFlatFrame(j);
             var loaded = ready.Ready.Result;
             if (!loaded.Ok) return 1;
             Log.Info($"scene {scene} loaded from {Resources.Root}");
@@ -317,6 +318,7 @@ public sealed partial class DesktopHost : IDisposable
         Renderer.FitTo(fw, fh);
         stages.Step("fit");
         bool kept = false;
+        int uploadsBefore = Renderer.Uploads, rastersBefore = Renderer.RasterisedOnTheSpot;
         var failure = window.Present(() =>
         {
             stages.Step("begin");
@@ -326,7 +328,7 @@ public sealed partial class DesktopHost : IDisposable
             if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
             stages.Mark(FrameTimes.Stage.Draw);
             if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
-                + $" (flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
+                + $" ({Renderer.Uploads - uploadsBefore} uploaded, {Renderer.RasterisedOnTheSpot - rastersBefore} rasterised; {Renderer.UploadedAhead} uploaded ahead so far; flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
             stages.Step("line");
         }, shot, stages.On ? () => stages.Mark(FrameTimes.Stage.Swap) : null);
         stages.Mark(FrameTimes.Stage.Poll);
@@ -359,33 +361,32 @@ public sealed partial class DesktopHost : IDisposable
     {
         if (!FlattenViewsAhead) return;
         // the game scene left (the title, the ending): no view is one click away
-        if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); flatsMadeFor = null; return; }
+        if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); NoteFlats(); (flatsMadeFor, uploadingAhead, letGoAt) = (null, false, null); return; }
         var box = window.Box;
         var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
         if (!Equals(flatsMadeFor, made))
         {
             flatsMadeFor = made;
-            Flats.Want(LayersOfViewsAhead(), made.Item2, made.Item3);
+            WantViewsAhead(made.Item2, made.Item3);
         }
         // once the views ahead are done, a raster that is missing is not coming
         bool making = Ahead.Busy;
-        if (Flats.Working) Flats.Work((item, b, clear) => Renderer.DrawLayer(item, b, clear) is var s && s == FlatFrames.Layer.NotYet && !making ? FlatFrames.Layer.Never : s, FlatSlice);
-    }
-
-    IEnumerable<List<DrawItem>> LayersOfViewsAhead()
-    {
-        if (viewShown is not { } v || v.View.IsDestroyed) yield break;
-        foreach (var path in next(v.Template.Path).Distinct())
-            if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
-                yield return layers;
+        if (Flats.Working)
+        {
+            Flats.Work((item, b, clear) => Renderer.DrawLayer(item, b, clear) is var s && s == FlatFrames.Layer.NotYet && !making ? FlatFrames.Layer.Never : s, FlatSlice);
+            if (!Flats.Working) NoteFlats();
+        }
+        else UploadAhead();
+        LetGoFlattened();
     }
 
     /// <summary>After the frame: its cost noted, memory tidied when still, tools told, another start answered.</summary>
     void AfterTheFrame(long frame, double start, bool drawn, bool acted)
     {
         LastFrameMs = (clock.Elapsed.TotalSeconds - start) * 1000;
+        if (acted) PutOffLetGo();
         onScreen = shown;
-        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working, acted);
+        Tidy.Frame(clock.Elapsed.TotalSeconds, drawn, Renderer.Busy || Ahead.Busy || Flats.Working || uploadingAhead, acted);
         AfterFrame?.Invoke(this, frame);
         if (instance?.AskedToFront(start) == true) ToFront();
     }
@@ -398,7 +399,7 @@ public sealed partial class DesktopHost : IDisposable
         var before = clock.Elapsed.TotalSeconds;
         // flat frames still to make: only a look at input between their slices (at the frame rate while their
         // rasters are still being made)
-        bool flattening = FlattenViewsAhead && Flats.Working;
+        bool flattening = FlattenViewsAhead && (Flats.Working || (uploadingAhead && !Renderer.Busy));
         if (input.EveryPress) input.Wait(flattening && !Ahead.Busy ? 0 : WaitSeconds(start, before, active || flattening || Controls.PadPresent, DueIn(), paced: Options.Frames != null));
         else SleepOutFrame(start, start - lastActive);
         waited = clock.Elapsed.TotalSeconds - before;
@@ -421,6 +422,7 @@ public sealed partial class DesktopHost : IDisposable
         if (Runtime.Ads?.NextDueIn() is { } ads) dueIn = Math.Min(dueIn ?? double.MaxValue, ads);
         if (Tidy.DueAt is { } tidy) dueIn = Math.Min(dueIn ?? double.MaxValue, tidy - clock.Elapsed.TotalSeconds);
         if (instance is { Watching: false }) dueIn = Math.Min(dueIn ?? double.MaxValue, 1);
+        if (letGoAt is { } letGo) dueIn = Math.Min(dueIn ?? double.MaxValue, letGo - clock.Elapsed.TotalSeconds);
         return dueIn;
     }
 

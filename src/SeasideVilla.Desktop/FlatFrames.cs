@@ -10,6 +10,9 @@ namespace SeasideVilla.Desktop;
 /// view comes, a frame whose layers its draw list starts with is copied in by one framebuffer blit and only
 /// the layers above are drawn. At most <see cref="Kept"/> frames of the window's size, fewer where together they would
 /// pass <see cref="MaxBytes"/> (above 1920x1080); a new window size starts afresh.
+/// Where the window's size lets the ring hold all <see cref="Kept"/>, the view on screen has a frame of its own
+/// besides (<see cref="Covers"/>: the one its first frame came from, or one made at a still moment): while the screen's list starts with its layers
+/// every redraw copies it in and draws only the layers above, so those layers need no textures of their own.
 /// </summary>
 public sealed class FlatFrames : IDisposable
 {
@@ -38,6 +41,9 @@ public sealed class FlatFrames : IDisposable
     }
 
     readonly List<Flat> flats = new();
+    /// <summary>The frame of the view on screen, outside the ring (it stands for layers that then need no textures).</summary>
+    Flat own;
+    IEnumerable<Flat> All => own == null ? flats : flats.Append(own);
     int width, height;
     /// <summary>How many frames the last <see cref="Want"/> asked for (the last ones of the list).</summary>
     int lastWanted;
@@ -47,27 +53,49 @@ public sealed class FlatFrames : IDisposable
     /// <summary>First frames drawn from a flat frame, since the start.</summary>
     public int Hits { get; private set; }
     /// <summary>Frames complete and waiting for their view.</summary>
-    public int Ready => flats.Count(f => f.Done && f.Layers.Count > 0);
+    public int Ready => All.Count(f => f.Done && f.Layers.Count > 0);
     /// <summary>Bytes of the textures held (the bound: <see cref="Bound"/> times the window's size).</summary>
-    public long Bytes => flats.Count(f => f.Target.Id != 0) * 4L * width * height;
+    public long Bytes => All.Count(f => f.Target.Id != 0) * 4L * width * height;
 
     /// <summary>True while a frame wanted is not complete.</summary>
-    public bool Working => flats.Any(f => !f.Done);
+    public bool Working => All.Any(f => !f.Done);
+
+    /// <summary>
+    /// How many of the list's first items the view's own frame stands for: it is complete and the list starts
+    /// with its layers (0: none; the list is drawn layer by layer).
+    /// </summary>
+    public int Covers(DrawList list) => own is { Done: true } o && o.Layers.Count > 0 && LayersAhead.StartsWith(list, o.Layers) ? o.Layers.Count : 0;
 
     /// <summary>
     /// The frames wanted now, in order of preference, at the window's size. Those made or begun before are kept
     /// (a view walked round again does not flatten its neighbours again); beyond <see cref="Kept"/> the ones
     /// wanted longest ago go first, and what is wanted now past the bound is left out.
     /// </summary>
-    public void Want(IEnumerable<List<DrawItem>> wanted, int w, int h)
+    /// <param name="ownLayers">
+    /// The lower layers of the view on screen, for its own frame (null: none): a frame of the ring made for it
+    /// is taken (else <see cref="MakeOwn"/> makes one). The one of the view before goes back into the ring.
+    /// </param>
+    public void Want(IEnumerable<List<DrawItem>> wanted, int w, int h, List<DrawItem> ownLayers = null)
     {
         if (w != width || h != height) { Clear(); (width, height) = (w, h); }
         if (w <= 0 || h <= 0) return;
+        // (as the one wanted longest ago, the first to go: the view left comes back from its kept frame, and the
+        // ring stays for the views one click away)
+        if (own != null && (ownLayers == null || !Same(own.Asked, ownLayers)))
+        {
+            flats.Insert(0, own);
+            own = null;
+        }
+        if (ownLayers != null && own == null && flats.FirstOrDefault(f => Same(f.Asked, ownLayers)) is { } made)
+        {
+            own = made;
+            flats.Remove(own);
+        }
         var now = new List<Flat>();
         foreach (var layers in wanted)
         {
             if (now.Count == Bound) break;
-            if (now.Any(f => Same(f.Asked, layers))) continue;
+            if (now.Any(f => Same(f.Asked, layers)) || (own != null && Same(own.Asked, layers))) continue;
             var have = flats.FirstOrDefault(f => Same(f.Asked, layers));
             if (have != null) flats.Remove(have);
             now.Add(have ?? new Flat { Asked = layers, Layers = layers });
@@ -78,6 +106,15 @@ public sealed class FlatFrames : IDisposable
         lastWanted = now.Count;
         KeepNewest(Bound);
     }
+
+    /// <summary>Wants a frame of the view on screen's own lower layers, made before the others (nothing when it has one).</summary>
+    public void MakeOwn(List<DrawItem> layers)
+    {
+        if (own == null && width > 0 && height > 0) own = new Flat { Asked = layers, Layers = layers };
+    }
+
+    /// <summary>True when a frame was asked for these layers (made, or being made).</summary>
+    public bool Has(List<DrawItem> layers) => All.Any(f => Same(f.Asked, layers));
 
     /// <summary>
     /// Draws layers of the frames not complete, for about <paramref name="slice"/> (at least one layer); call
@@ -91,16 +128,17 @@ public sealed class FlatFrames : IDisposable
         var box = Letterbox.Fit(width, height);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bool any = false;
-        // the ones wanted now first, in their order
-        for (int i = flats.Count - 1; i >= 0; i--)
+        // the view's own first, then the ones wanted now, in their order
+        for (int i = flats.Count; i >= 0; i--)
         {
-            var f = flats[i];
+            var f = i == flats.Count ? own : flats[i];
+            if (f == null) continue;
             while (!f.Done)
             {
                 if (any && clock.Elapsed > slice) return true;
                 if (f.Target.Id == 0)
                 {
-                    if (FrameCache.Target(width, height) is not { } target) { flats.RemoveAt(i); break; }
+                    if (FrameCache.Target(width, height) is not { } target) { Drop(i); break; }
                     f.Target = target;
                 }
                 Raylib.BeginTextureMode(f.Target);
@@ -133,12 +171,54 @@ public sealed class FlatFrames : IDisposable
     {
         if (w != width || h != height) return 0;
         Flat best = null;
-        foreach (var f in flats)
+        foreach (var f in All)
             if (f.Done && f.Layers.Count > (best?.Layers.Count ?? 0) && LayersAhead.StartsWith(list, f.Layers)) best = f;
         if (best == null) return 0;
         FrameCache.Blit(best.Target, into, w, h);
         Hits++;
         return best.Layers.Count;
+    }
+
+    /// <summary>The (picture file or text, pixel size) of every layer held in a complete frame: what their views need no texture of.</summary>
+    public HashSet<(string File, TextBlock? Text, int W, int H)> Held()
+    {
+        var set = new HashSet<(string, TextBlock?, int, int)>();
+        if (width <= 0 || height <= 0) return set;
+        var scale = Letterbox.Fit(width, height).Scale;
+        foreach (var f in All)
+            if (f.Done)
+                foreach (var item in f.Layers)
+                    if (KeyOf(item, scale) is { } k) set.Add(k);
+        return set;
+    }
+
+    /// <summary>The (picture file or text, pixel size) of every layer of the frames still to be made (they draw from its texture or raster).</summary>
+    public HashSet<(string File, TextBlock? Text, int W, int H)> StillWanted()
+    {
+        var set = new HashSet<(string, TextBlock?, int, int)>();
+        if (width <= 0 || height <= 0) return set;
+        var scale = Letterbox.Fit(width, height).Scale;
+        foreach (var f in All)
+            if (!f.Done)
+                foreach (var item in f.Layers)
+                    if (KeyOf(item, scale) is { } k) set.Add(k);
+        return set;
+    }
+
+    /// <summary>What a layer is rasterised as: its picture or text at its pixel size; null for anything else.</summary>
+    public static (string File, TextBlock? Text, int W, int H)? KeyOf(in DrawItem item, float scale)
+    {
+        var (w, h) = RasterSize.Of(item.Transform, item.Size, scale);
+        if (w <= 0 || h <= 0) return null;
+        if (item.Kind == DrawKind.Picture && item.Sprite != null) return (item.Sprite.File, null, w, h);
+        if (item.Kind == DrawKind.Text) return (null, TextBlock.Of(item), w, h);
+        return null;
+    }
+
+    void Drop(int i)
+    {
+        if (i == flats.Count) own = null;
+        else flats.RemoveAt(i);
     }
 
     static bool Same(List<DrawItem> a, List<DrawItem> b)
@@ -148,7 +228,7 @@ public sealed class FlatFrames : IDisposable
         return true;
     }
 
-    /// <summary>Lets go of every frame but those the last <see cref="Want"/> asked for (the game left alone on a view).</summary>
+    /// <summary>Lets go of every frame but those the last <see cref="Want"/> asked for and the view's own (the game left alone on a view).</summary>
     public void KeepWanted()
     {
         KeepNewest(lastWanted);
@@ -162,8 +242,9 @@ public sealed class FlatFrames : IDisposable
 
     public void Clear()
     {
-        foreach (var f in flats) if (f.Target.Id != 0) FrameCache.Unload(f.Target);
+        foreach (var f in All) if (f.Target.Id != 0) FrameCache.Unload(f.Target);
         flats.Clear();
+        own = null;
         lastWanted = 0;
     }
 

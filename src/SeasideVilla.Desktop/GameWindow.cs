@@ -30,14 +30,33 @@ public sealed class GameWindow : IDisposable
         IconProblem = WindowIcon.Set();
         unit = Unit();
         var place = choose(Screens(unit), Raylib.GetCurrentMonitor());
-        Raylib.SetWindowSize((int)MathF.Round(place.Width * unit), (int)MathF.Round(place.Height * unit));
+        var opened = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var drawn = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var asked = ((int)MathF.Round(place.Width * unit), (int)MathF.Round(place.Height * unit));
+        Raylib.SetWindowSize(asked.Item1, asked.Item2);
         if (place.X is { } x && place.Y is { } y) Raylib.SetWindowPosition((int)MathF.Round(x * unit), (int)MathF.Round(y * unit));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         windowed = place with { Fullscreen = false };
         // (the window's own size is not known yet: what to come back to is the placement chosen)
         if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (place.Fullscreen || asked != opened) AwaitSize(drawn);
         wasFocused = Raylib.IsWindowFocused();
         Input = new InputQueue();
+    }
+
+    /// <summary>
+    /// Waits, briefly, for the window system to give the window the size asked for: the framebuffer keeps the
+    /// size it opened with until then, and a first frame drawn at that size would have every picture
+    /// rasterised and uploaded twice, once at each size.
+    /// </summary>
+    static void AwaitSize((int, int) before)
+    {
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 5;
+        while ((Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) == before && System.Diagnostics.Stopwatch.GetTimestamp() < until)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>What the player did since the last frame, in order, and the wait for more.</summary>

@@ -30,6 +30,8 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         cache = new LruCache<(TId Id, int W, int H), Texture2D>(budgetBytes, (k, t) =>
         {
             Raylib.UnloadTexture(t);
+            // pushed out before it was drawn: its raster was kept, so the view still finds it made
+            ahead.Remove(k);
             if (sizes.TryGetValue(k.Id, out var s) && s.Remove((k.W, k.H)) && s.Count == 0) sizes.Remove(k.Id);
         });
     }
@@ -37,6 +39,12 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
     public int Count => cache.Count;
     public long Bytes => cache.Bytes;
     public int Uploads { get; private set; }
+    /// <summary>Textures uploaded ahead of the view that draws them (<see cref="UploadAhead"/>), and rasters made on the spot by Get.</summary>
+    public int UploadsAhead { get; private set; }
+    public int Rasterised { get; private set; }
+
+    /// <summary>Textures uploaded ahead and not drawn yet, with the raster each was made from (kept until the texture is drawn).</summary>
+    readonly Dictionary<(TId Id, int W, int H), Raster> ahead = new();
     /// <summary>How often another size stood in for one still being made.</summary>
     public int StandIns { get; private set; }
     /// <summary>The bytes of textures kept (the least recently used go past it).</summary>
@@ -47,7 +55,12 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
     {
         if (w <= 0 || h <= 0) return null;
         var key = (id, w, h);
-        if (cache.TryGet(key, out var tex)) return tex;
+        if (cache.TryGet(key, out var tex))
+        {
+            // uploaded ahead and now drawn: it is a texture for good, so its raster need not be kept as well
+            if (ahead.Remove(key, out var made)) uploaded?.Invoke(id, w, h, made);
+            return tex;
+        }
         var raster = cached(id, w, h);
         if (raster == null && Nearest(id, w, h) is { } near)
         {
@@ -55,7 +68,7 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
             StandIns++;
             return near;
         }
-        raster ??= rasterise(id, w, h);
+        if (raster == null) { raster = rasterise(id, w, h); Rasterised++; }
         if (raster == null) return null;
         tex = Upload(raster);
         Uploads++;
@@ -65,6 +78,35 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         set.Add((w, h));
         return tex;
     }
+
+    /// <summary>
+    /// Uploads the raster made for the thing at this size ahead of the view that will draw it, when it fits in the
+    /// budget beside <paramref name="kept"/> bytes of textures that must stay (what the screen draws now, what
+    /// was uploaded ahead before). The least recently used of the rest make room; call <see cref="Touch"/> on
+    /// what must stay first. Its raster is kept until the texture is first drawn (pushed out before that, the
+    /// view still finds the raster made). True when it uploaded.
+    /// </summary>
+    public bool UploadAhead(TId id, int w, int h, long kept)
+    {
+        if (w <= 0 || h <= 0) return false;
+        var key = (id, w, h);
+        if (cache.Contains(key) || cached(id, w, h) is not { } raster || kept + raster.ByteCount > cache.Budget) return false;
+        var tex = Upload(raster);
+        Uploads++;
+        UploadsAhead++;
+        cache.Add(key, tex, raster.ByteCount, trim: false);
+        ahead[key] = raster;
+        if (!sizes.TryGetValue(id, out var set)) sizes[id] = set = new();
+        set.Add((w, h));
+        cache.Trim();
+        return true;
+    }
+
+    /// <summary>Frees one texture (outside a frame's drawing): something else now stands for it.</summary>
+    public bool Remove(TId id, int w, int h) => cache.Remove((id, w, h));
+
+    /// <summary>Marks the texture of the thing at this size as just used, when there is one; returns its bytes (0: none).</summary>
+    public long Touch(TId id, int w, int h) => cache.TryGet((id, w, h), out _) ? 4L * w * h : 0;
 
     /// <summary>True when a texture of the thing at this size is on hand (safe from any thread).</summary>
     public bool Has(TId id, int w, int h) => cache.Contains((id, w, h));
@@ -106,5 +148,5 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         }
     }
 
-    public void Dispose() => cache.Clear();
+    public void Dispose() { cache.Clear(); ahead.Clear(); }
 }

@@ -64,6 +64,10 @@ public sealed class WindowRenderer : IDisposable
     public Action Arrived { set => queue.Arrived = value; }
     public bool Busy => queue.Busy;
     public int TextureCount => pictures.Count + texts.Count;
+    /// <summary>Textures uploaded, of them ahead of their view, and rasters made on the spot while drawing, since the start.</summary>
+    public int Uploads => pictures.Uploads + texts.Uploads;
+    public int UploadedAhead => pictures.UploadsAhead + texts.UploadsAhead;
+    public int RasterisedOnTheSpot => pictures.Rasterised + texts.Rasterised;
     public long TextureBytes => pictures.Bytes + texts.Bytes;
 
     /// <summary>The budgets for a window of this many pixels: never less than at 1280x720, more in step with the area.</summary>
@@ -101,6 +105,84 @@ public sealed class WindowRenderer : IDisposable
         }
         pictures.KeepOnly((f, w, h) => files.Contains((f, w, h)));
         texts.KeepOnly((b, w, h) => blocks.Contains((b, w, h)));
+    }
+
+    /// <summary>
+    /// Frees the textures of the list's first <paramref name="covered"/> items whose object <paramref name="mine"/>
+    /// says may go (a flat frame draws them now), all but those in <paramref name="keep"/>. Call outside a
+    /// frame's drawing. Returns the bytes freed.
+    /// </summary>
+    public long LetGo(DrawList list, Letterbox box, int covered, ISet<(string File, TextBlock? Text, int W, int H)> keep, Func<GameObject, bool> mine)
+    {
+        long before = TextureBytes;
+        for (int i = 0; i < covered && i < list.Items.Count; i++)
+            if (mine(list.Items[i].Source) && FlatFrames.KeyOf(list.Items[i], box.Scale) is { } k && !keep.Contains(k))
+            {
+                if (k.Text is { } b) texts.Remove(b, k.W, k.H);
+                else pictures.Remove(k.File, k.W, k.H);
+            }
+        return before - TextureBytes;
+    }
+
+    /// <summary>Lets go of the rasters of these layers (flattened into frames: only flattening again would read them). Returns the bytes.</summary>
+    public long ReleaseRasters(IEnumerable<(string File, TextBlock? Text, int W, int H)> layers)
+    {
+        long before = svg.CachedBytes + text.CachedBytes;
+        foreach (var k in layers)
+            if (k.Text is { } b) text.Release(b, k.W, k.H);
+            else svg.Release(k.File, k.W, k.H);
+        // nothing reads those rasters' pixels now (outside drawing): their buffers go to the next rasters
+        pool?.Reclaim();
+        return before - (svg.CachedBytes + text.CachedBytes);
+    }
+
+    /// <summary>Bytes still to be uploaded ahead for the view shown now (<see cref="StartAhead"/>).</summary>
+    long aheadLeft;
+
+    /// <summary>
+    /// A new view is shown: what is uploaded ahead for its neighbours starts afresh, within an eighth of the
+    /// texture budgets (a texture uploaded ahead is the first to go when the budget is full).
+    /// </summary>
+    public void StartAhead() => (aheadLeft, aheadPictures, aheadTexts) = ((pictures.Budget + texts.Budget) / 8, 0, 0);
+
+    /// <summary>Bytes uploaded ahead since <see cref="StartAhead"/>, of pictures and of texts.</summary>
+    long aheadPictures, aheadTexts;
+
+    /// <summary>
+    /// Uploads rasters made ahead for the views one click away, in the order given (what is not wanted is
+    /// skipped), for about <paramref name="slice"/> (at least one), within what <see cref="StartAhead"/> allowed.
+    /// Nothing the screen draws now (<paramref name="shown"/>) nor anything uploaded ahead for it before is pushed out
+    /// for it: textures of views left behind make room. Their first visit then only draws. Call outside a
+    /// frame's drawing. Returns how many it uploaded (0: nothing more to upload).
+    /// </summary>
+    public int UploadAhead(IEnumerable<Prefetcher.Job> jobs, Func<Prefetcher.Job, bool> skip, DrawList shown, Letterbox box, TimeSpan slice)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // what the screen draws is marked as just used, so what goes first is what it does not draw
+        long keptPictures = aheadPictures, keptTexts = aheadTexts;
+        var seen = new HashSet<(string, TextBlock?, int, int)>();
+        foreach (var item in shown.Items)
+            if (FlatFrames.KeyOf(item, box.Scale) is { } k && seen.Add(k))
+            {
+                if (k.Text is { } b) keptTexts += texts.Touch(b, k.W, k.H);
+                else keptPictures += pictures.Touch(k.File, k.W, k.H);
+            }
+        int n = 0;
+        foreach (var j in jobs)
+        {
+            if (n > 0 && clock.Elapsed > slice) break;
+            if (aheadLeft < j.Bytes || skip(j)) continue;
+            if (j.Text is { } t ? texts.UploadAhead(t, j.Width, j.Height, keptTexts) : pictures.UploadAhead(j.File, j.Width, j.Height, keptPictures))
+            {
+                n++;
+                aheadLeft -= j.Bytes;
+                if (j.Text != null) { keptTexts += j.Bytes; aheadTexts += j.Bytes; }
+                else { keptPictures += j.Bytes; aheadPictures += j.Bytes; }
+            }
+        }
+        // (a software GL driver copies on its own threads: the slice ends when the copies have)
+        if (n > 0) FrameCache.Finish();
+        return n;
     }
 
     // lends the pixel buffers of rasters now on the GPU to the next ones, within a budget grown with the window

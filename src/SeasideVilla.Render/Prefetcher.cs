@@ -89,6 +89,9 @@ public sealed class Prefetcher : IDisposable
         }
     }
 
+    /// <summary>What the latest round planned, shown objects' first (whole once no round is busy).</summary>
+    public IReadOnlyList<Job> LatestPlan { get; private set; } = Array.Empty<Job>();
+
     /// <summary>Rounds finished, and rasters made by them (not found already made), since the start.</summary>
     public int Rounds { get; private set; }
     public int Made { get; private set; }
@@ -177,6 +180,7 @@ public sealed class Prefetcher : IDisposable
             if (runtime.Resources.LoadTemplate(p) is { } t) templates.Add(t);
         }
         var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources);
+        LatestPlan = jobs;
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
         var plan = jobs.ToHashSet();
@@ -293,7 +297,8 @@ public sealed class Prefetcher : IDisposable
         if (n.Image?.Sprite is { } sprite && Sized(t.M, n.Size, scale) is var (w, h) && w > 0)
             into.Add(new Job(sprite.File, null, w, h));
         if (n.Text is { } text && text.Value.Length > 0 && Sized(t.M, n.Size, scale) is var (tw, th) && tw > 0)
-            into.Add(new Job(null, new TextBlock(text.Value, text.Size, n.Size, text.Align, text.VAlign, text.Wrap, text.Bold), tw, th));
+            // (in capitals where the text asks for them, as the scene drawer lists it)
+            into.Add(new Job(null, new TextBlock(text.Caps ? text.Value.ToUpperInvariant() : text.Value, text.Size, n.Size, text.Align, text.VAlign, text.Wrap, text.Bold), tw, th));
         if (n.Slider is { } s)
         {
             // as the scene drawer lays a slider out

@@ -1,31 +1,52 @@
 using SeasideVilla.Desktop;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
+using SeasideVilla.Render;
 using SkiaSharp;
 
 namespace SeasideVilla.Tests.Desktop;
 
-/// <summary>A first visit one click away starts from the layers flattened ahead, and looks as it does drawn layer by layer.</summary>
+/// <summary>
+/// A first visit one click away starts from the layers flattened ahead, the ones above uploaded ahead, and looks
+/// as it does drawn layer by layer.
+/// </summary>
 public class FlatFramesTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "sv-flats-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>Starts on room1, waits until the views ahead are made (and flattened, when on), turns right to room2 and saves its first frame.</summary>
-    (string Shot, int Hits) FirstVisitOfRoom2(bool flatten, string window)
+    /// <summary>What room2's first frame was drawn from, and what room1 lacked of its own textures before the click.</summary>
+    sealed record FirstVisit(string Shot, int Hits, int Uploaded, int Rasterised, List<string> Room1Missing);
+
+    /// <summary>
+    /// Starts on room1, waits until the views ahead are made (and flattened and uploaded, when on), turns right to
+    /// room2 and saves its first frame.
+    /// </summary>
+    FirstVisit FirstVisitOfRoom2(bool flatten, string window)
     {
         var data = Path.Combine(dir, flatten ? "on" : "off");
         Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "400", "--window", window, "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
         using var host = new DesktopHost(o, audio: new RecordingAudio()) { FlattenViewsAhead = flatten };
         var shot = Path.Combine(dir, (flatten ? "flat-" : "layers-") + window + ".png");
         bool clicked = false;
-        int hits = -1;
+        int hits = -1, uploads = 0, rasters = 0;
+        var missing = new List<string>();
         host.AfterFrame = (h, frame) =>
         {
-            if (clicked) { if (hits < 0) hits = h.Flats.Hits; return; }
+            if (clicked)
+            {
+                if (hits < 0) (hits, uploads, rasters) = (h.Flats.Hits, h.Renderer.Uploads - uploads, h.Renderer.RasterisedOnTheSpot - rasters);
+                return;
+            }
             // (the scene opens with a fade: the arrow takes clicks once it is over)
-            if (frame < 60 || h.Ahead.Busy || h.Flats.Working || (flatten && h.Flats.Ready == 0)) return;
+            if (frame < 60 || h.Ahead.Busy || h.Flats.Working || h.UploadingAhead || h.Renderer.Busy || (flatten && h.Flats.Ready == 0)) return;
             var arrow = Pointer.ReachableButtons(h.Runtime).FirstOrDefault(b => b.GetComponent<Button>().onClick.Method.Name == "GotoRoom2");
             if (arrow == null) return;
+            // what was uploaded ahead for room1's neighbours pushed out nothing room1 draws
+            var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 0, h.Frames.Latest?.Height ?? 0).Scale;
+            foreach (var item in h.OnScreen.Items)
+                if (FlatFrames.KeyOf(item, scale) is { } k && !h.Renderer.Has(new Prefetcher.Job(k.File, k.Text, k.W, k.H)))
+                    missing.Add(k.File ?? k.Text?.Text);
+            (uploads, rasters) = (h.Renderer.Uploads, h.Renderer.RasterisedOnTheSpot);
             h.Pointer.Down(arrow.WorldCentre());
             h.Pointer.Up(arrow.WorldCentre());
             h.SaveNextFrame(shot);
@@ -35,7 +56,7 @@ public class FlatFramesTests : IDisposable
         Assert.True(code == 0, string.Join("\n", host.Log.Errors));
         Assert.True(clicked, "room2's arrow was clicked");
         Assert.Empty(host.Log.Errors);
-        return (shot, hits);
+        return new FirstVisit(shot, hits, uploads, rasters, missing);
     }
 
     [WindowFact]
@@ -44,17 +65,122 @@ public class FlatFramesTests : IDisposable
         // a wide window, and one with bars above and below and a scale that is not a round number
         foreach (var window in new[] { "1280x720", "1000x700" })
         {
-            var (layers, none) = FirstVisitOfRoom2(flatten: false, window);
-            var (flat, hits) = FirstVisitOfRoom2(flatten: true, window);
-            Assert.Equal(0, none);
-            Assert.True(hits > 0, $"{window}: room2's first frame came from a flat frame");
-            using var a = SKBitmap.Decode(layers);
-            using var b = SKBitmap.Decode(flat);
+            var layers = FirstVisitOfRoom2(flatten: false, window);
+            var flat = FirstVisitOfRoom2(flatten: true, window);
+            Assert.Equal(0, layers.Hits);
+            Assert.True(flat.Hits > 0, $"{window}: room2's first frame came from a flat frame");
+            // what room2 draws above its flat frame was uploaded ahead, and room1 kept all it draws
+            Assert.True((flat.Uploaded, flat.Rasterised) == (0, 0), $"{window}: room2's first frame uploaded {flat.Uploaded} textures and rasterised {flat.Rasterised}");
+            Assert.True(flat.Room1Missing.Count == 0, $"{window}: room1 lost the textures of {string.Join(", ", flat.Room1Missing)}");
+            using var a = SKBitmap.Decode(layers.Shot);
+            using var b = SKBitmap.Decode(flat.Shot);
             Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
             int differ = 0;
             for (int y = 0; y < a.Height; y++) for (int x = 0; x < a.Width; x++) if (a.GetPixel(x, y) != b.GetPixel(x, y)) differ++;
             Assert.True(differ == 0, $"{window}: {differ} pixels differ between room2 drawn layer by layer and from its flat frame");
         }
+    }
+
+    /// <summary>Room2 drawn again while shown: its first frame, a redraw within the view (the outlines on), and one after every flat and kept frame was let go.</summary>
+    sealed record Redraws(string First, string Outlined, string LetGo, long LetGoBytes, int Covered, List<string> CoveredWithTexture);
+
+    /// <summary>
+    /// Starts on room1, turns right to room2 once everything ahead is made, stays on room2 until what its flat
+    /// frames stand for could be let go, then saves a redraw with the outlines on, and one drawn once every
+    /// flat and kept frame was let go.
+    /// </summary>
+    Redraws RedrawsOfRoom2(bool flatten, string window)
+    {
+        var data = Path.Combine(dir, flatten ? "redraw-on" : "redraw-off");
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "1500", "--window", window, "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
+        using var host = new DesktopHost(o, audio: new RecordingAudio()) { FlattenViewsAhead = flatten };
+        string Shot(string what) => Path.Combine(dir, $"{(flatten ? "flat" : "layers")}-{what}-{window}.png");
+        int step = 0, covered = -1;
+        long at = 0, letGo = -1;
+        var withTexture = new List<string>();
+        host.AfterFrame = (h, frame) =>
+        {
+            bool ready = !h.Ahead.Busy && !h.Flats.Working && !h.UploadingAhead && !h.Renderer.Busy;
+            switch (step)
+            {
+                case 0:
+                    // (the scene opens with a fade: the arrow takes clicks once it is over)
+                    if (frame < 60 || !ready) return;
+                    var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.GetComponent<Button>().onClick.Method.Name == "GotoRoom2");
+                    h.Pointer.Down(arrow.WorldCentre());
+                    h.Pointer.Up(arrow.WorldCentre());
+                    h.SaveNextFrame(Shot("first"));
+                    (step, at) = (1, frame);
+                    break;
+                case 1:
+                    // room2 still for longer than it takes to let go of what its flat frames stand for
+                    if (!ready || frame < at + (int)(DesktopHost.LetGoAfter * 60) + 60) return;
+                    letGo = h.LetGoBytes;
+                    covered = h.Flats.Covers(h.OnScreen);
+                    var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 0, h.Frames.Latest?.Height ?? 0).Scale;
+                    var above = h.OnScreen.Items.Skip(Math.Max(0, covered)).Select(i => FlatFrames.KeyOf(i, scale)).ToHashSet();
+                    foreach (var item in h.OnScreen.Items.Take(Math.Max(0, covered)).Where(i => InRoom2(i.Source)))
+                        if (FlatFrames.KeyOf(item, scale) is { } k && !above.Contains(k) && h.Renderer.Has(new Prefetcher.Job(k.File, k.Text, k.W, k.H)))
+                            withTexture.Add(k.File ?? k.Text?.Text);
+                    h.Settings.SetBool(DesktopHost.OutlineKey, true);
+                    h.SaveNextFrame(Shot("outlined"));
+                    (step, at) = (2, frame);
+                    break;
+                case 2:
+                    if (frame < at + 5) return;
+                    h.Flats.Clear();
+                    h.Frames.Clear();
+                    h.Settings.SetBool(DesktopHost.OutlineKey, false);
+                    (step, at) = (3, frame);
+                    break;
+                case 3:
+                    // (a layer let go may stand in at another size for a frame while its own is made again)
+                    if (frame < at + 10 || h.Renderer.Busy) return;
+                    h.Frames.Clear();
+                    h.Flats.Clear();
+                    h.SaveNextFrame(Shot("letgo"));
+                    (step, at) = (4, frame);
+                    break;
+                case 4:
+                    if (frame > at + 2) h.RequestQuit();
+                    break;
+            }
+        };
+        var code = host.Run();
+        Assert.True(code == 0, string.Join("\n", host.Log.Errors));
+        Assert.True(step == 4, $"{window}: the visit stopped at step {step}");
+        Assert.Empty(host.Log.Errors);
+        return new Redraws(Shot("first"), Shot("outlined"), Shot("letgo"), letGo, covered, withTexture);
+    }
+
+    static bool InRoom2(GameObject o)
+    {
+        for (var x = o; x != null; x = x.Parent) if (x.Name == "room2") return true;
+        return false;
+    }
+
+    static void SamePixels(string layersShot, string flatShot, string what)
+    {
+        using var a = SKBitmap.Decode(layersShot);
+        using var b = SKBitmap.Decode(flatShot);
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        int differ = 0;
+        for (int y = 0; y < a.Height; y++) for (int x = 0; x < a.Width; x++) if (a.GetPixel(x, y) != b.GetPixel(x, y)) differ++;
+        Assert.True(differ == 0, $"{what}: {differ} pixels differ between room2 drawn layer by layer and with flat frames");
+    }
+
+    [WindowFact]
+    public void Room2_redrawn_under_its_own_flat_frame_and_after_frames_are_let_go_is_pixel_for_pixel_room2_drawn_layer_by_layer()
+    {
+        const string window = "1000x700";
+        var layers = RedrawsOfRoom2(flatten: false, window);
+        var flat = RedrawsOfRoom2(flatten: true, window);
+        Assert.True(flat.Covered > 0, "room2's own flat frame stands under its redraws");
+        Assert.True(flat.LetGoBytes > 0, "what the flat frames stand for was let go");
+        Assert.True(flat.CoveredWithTexture.Count == 0, $"layers under room2's own flat frame still have textures: {string.Join(", ", flat.CoveredWithTexture)}");
+        SamePixels(layers.First, flat.First, "the first frame");
+        SamePixels(layers.Outlined, flat.Outlined, "a redraw within the view");
+        SamePixels(layers.LetGo, flat.LetGo, "a redraw once the flat frames were let go");
     }
 
     [WindowFact]

@@ -46,7 +46,9 @@ public class PrefetcherTests
     public void A_first_visit_finds_its_pictures_made_at_the_size_the_window_draws_them()
     {
         using var villa = new Villa();
+        // (a text in capitals is drawn as its capitals)
         villa.View("room2", "  - name: sign\n    rect: [100, 100, 300, 80]\n    text: {value: Hall, size: 40}\n"
+            + "  - name: letter\n    rect: [100, 200, 20, 26]\n    text: {value: a, size: 20, caps: true}\n"
             + "  - name: toLeft\n    rect: [20, 460, 110, 160]\n    image: ui/arrow_left\n    button: MoveMethod.GotoRoom1\n");
         var host = villa.Start();
         var pictures = new SvgRasteriser(host.Log);
@@ -62,6 +64,7 @@ public class PrefetcherTests
         Assert.Equal("room2", host.ViewShown());
         var drawn = Drawn(host, pictures, texts, Play.Stage);
         Assert.Contains(drawn, d => d.What.StartsWith("'Hall'"));
+        Assert.Contains(drawn, d => d.What.StartsWith("'A'"));
         Assert.All(drawn, d => Assert.True(d.Ready, d.What + " was not made ahead"));
     }
 
