@@ -49,6 +49,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public int EffectsPlayed => Volatile.Read(ref effectsPlayed);
     /// <summary>True while the device sleeps; how often it woke again (for checks).</summary>
     public bool Asleep => sleep?.Asleep ?? false;
+    /// <summary>Effects loaded into raylib now, and the bytes raylib holds for them (its device's format: two channels of floats).</summary>
+    public int EffectsLoaded { get { int n = 0; sleep?.IfAwake(() => n = effects.Count); return n; } }
+    public long EffectBytes { get { long n = 0; sleep?.IfAwake(() => n = effects.Values.Sum(v => (long)v.Base.FrameCount * v.Base.Stream.Channels * 4)); return n; } }
     public int Wakes => sleep?.Wakes ?? 0;
 
     public RaylibAudio(Log log) : this(log, QuietBeforeSleep) { }

@@ -16,7 +16,7 @@ namespace SeasideVilla.Probe;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | memory-map [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -41,6 +41,7 @@ public static class Program
                 "latency" => Latency.Run(args[1..]),
                 "bare" => Bare.Run(int.Parse(args[1]), int.Parse(args[2])),
                 "room-inside" => RoomInside.Run(args.Length > 1 ? double.Parse(args[1]) : 12),
+                "memory-map" => MemoryMap.Run(args.Length > 1 ? double.Parse(args[1]) : 12, args.Length > 2 ? int.Parse(args[2]) : 1),
                 "room-memory" => RoomMemory.Run(args.Length > 1 ? double.Parse(args[1]) : 12, args.Length > 2 ? int.Parse(args[2]) : 3),
                 "visit-all" => VisitAll.Run(args.Length > 2 && args[1] == "--frames-per-view" ? int.Parse(args[2]) : 20),
                 _ => Fail(Usage),

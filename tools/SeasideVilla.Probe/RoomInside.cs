@@ -15,21 +15,63 @@ public static class RoomInside
             throw new ArgumentException(message);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double next = 0.25;
-        var code = DesktopHost.OpenAndRun(options, host => host.AfterFrame = (h, frame) =>
+        // the game may be still (no frames) when the time is up: the last reading is taken from a thread of its own
+        DesktopHost host = null;
+        var last = new Thread(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            var h = Volatile.Read(ref host);
+            if (h == null) return;
+            Console.WriteLine($"{clock.Elapsed.TotalSeconds:0.0} s: {Memory.Rss()}");
+            Console.WriteLine("resident memory by mapping (MB):");
+            foreach (var (what, kb) in Memory.ByMapping().Take(14)) Console.WriteLine($"  {kb / 1024.0,7:0.0}  {what}");
+            Console.WriteLine("resident memory by kind:");
+            var (kinds, stacks) = MemoryMap.Classify("self", Environment.ProcessPath!, HeapAddresses());
+            MemoryMap.Print(Console.Out, kinds);
+            Console.WriteLine($"  ({Directory.GetDirectories("/proc/self/task").Length} threads, {stacks} stacks found)");
+            Console.WriteLine("what the game holds, by its own count:");
+            foreach (var line in Held(h)) Console.WriteLine("  " + line);
+            h.RequestQuit();
+        }) { IsBackground = true };
+        last.Start();
+        var code = DesktopHost.OpenAndRun(options, started => { Volatile.Write(ref host, started); started.AfterFrame = (h, frame) =>
         {
             var t = clock.Elapsed.TotalSeconds;
             if (t < next) return;
             Console.WriteLine($"{t:0.0} s: {Memory.Rss()}");
             Console.WriteLine($"  {Breakdown.Of(h)}");
             next += t < 5 ? 0.25 : 2;
-            if (t >= seconds)
-            {
-                Console.WriteLine("resident memory by mapping (MB):");
-                foreach (var (what, kb) in Memory.ByMapping().Take(14)) Console.WriteLine($"  {kb / 1024.0,7:0.0}  {what}");
-                h.RequestQuit();
-            }
-        });
+        }; });
         try { Directory.Delete(data, true); } catch { }
         return code;
+    }
+
+    /// <summary>Addresses inside the managed heap: a small object and a large one, pinned for the moment.</summary>
+    static ulong[] HeapAddresses()
+    {
+        var small = new byte[64];
+        var large = new byte[200_000];
+        var a = System.Runtime.InteropServices.GCHandle.Alloc(small, System.Runtime.InteropServices.GCHandleType.Pinned);
+        var b = System.Runtime.InteropServices.GCHandle.Alloc(large, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try { return new[] { (ulong)a.AddrOfPinnedObject(), (ulong)b.AddrOfPinnedObject() }; }
+        finally { a.Free(); b.Free(); }
+    }
+
+    /// <summary>The game's own figures: the collector's, the picture caches', the sounds'.</summary>
+    static IEnumerable<string> Held(DesktopHost h)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        yield return $"managed heap {gc.HeapSizeBytes / 1048576.0:0.0} MB, committed {gc.TotalCommittedBytes / 1048576.0:0.0} MB, fragmented {gc.FragmentedBytes / 1048576.0:0.0} MB, "
+            + $"promoted {gc.PromotedBytes / 1048576.0:0.0} MB; generations (size after the last collection): "
+            + string.Join(", ", gc.GenerationInfo.ToArray().Select((g, i) => $"{(i < 3 ? "gen" + i : i == 3 ? "large" : "pinned")} {g.SizeAfterBytes / 1048576.0:0.0}"));
+        yield return $"CPU rasters (managed): pictures {h.Pictures.CachedBytes / 1048576.0:0.0} MB in {h.Pictures.CachedCount}, texts {h.Texts.CachedBytes / 1048576.0:0.0} MB in {h.Texts.CachedCount}; raster buffers waiting {h.RasterBuffers.Bytes / 1048576.0:0.0} MB";
+        yield return $"parsed pictures (Skia recordings, native) {h.Pictures.ParsedBytes / 1048576.0:0.0} MB in {h.Pictures.ParsedCount}";
+        yield return $"GL textures (llvmpipe: C heap) {(h.Renderer?.TextureBytes ?? 0) / 1048576.0:0.0} MB in {h.Renderer?.TextureCount ?? 0}; "
+            + $"kept frames {(h.Frames?.Bytes ?? 0) / 1048576.0:0.0} MB in {h.Frames?.Count ?? 0}; flat frames {(h.Flats?.Bytes ?? 0) / 1048576.0:0.0} MB ({h.Flats?.Ready ?? 0} ready)";
+        long clips = 0; int rendered = 0;
+        foreach (var path in h.Resources.List("sounds", ".yaml"))
+            if (h.Resources.LoadSound(path) is { IsRendered: true } c) { clips += c.Pcm16().Length * 2L; rendered++; }
+        yield return $"sounds made (managed, 16-bit) {clips / 1048576.0:0.0} MB in {rendered}"
+            + (h.Audio is RaylibAudio ra ? $"; effects loaded into raylib {ra.EffectBytes / 1048576.0:0.0} MB in {ra.EffectsLoaded}" : "");
     }
 }
