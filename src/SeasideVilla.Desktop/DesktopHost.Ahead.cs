@@ -13,7 +13,7 @@ public sealed partial class DesktopHost
     /// <summary>True while uploads ahead are still to come for the view shown now.</summary>
     public bool UploadingAhead => uploadingAhead;
     /// <summary>The layers the flat frames hold (no texture needed), worked out once the frames are made.</summary>
-    HashSet<(string File, TextBlock? Text, int W, int H)> heldFlat;
+    HashSet<Prefetcher.Job> heldFlat;
 
     /// <summary>What is uploaded ahead for the view shown now: what the views whose flat frames it made anew draw.</summary>
     List<Prefetcher.Job> uploadPlan = new();
@@ -56,7 +56,7 @@ public sealed partial class DesktopHost
     {
         if (!uploadingAhead || Flats.Working || Ahead.Busy || Renderer.Busy) return;
         heldFlat ??= Flats.Held();
-        if (Renderer.UploadAhead(uploadPlan, j => heldFlat.Contains((j.File, j.Text, j.Width, j.Height)), shown, window.Box, UploadSlice) == 0)
+        if (Renderer.UploadAhead(uploadPlan, heldFlat.Contains, shown, window.Box, UploadSlice) == 0)
         {
             uploadingAhead = false;
             LetGoSoon();
@@ -74,7 +74,7 @@ public sealed partial class DesktopHost
     /// <summary>Textures and rasters let go because flat frames stand for them, since the start (bytes).</summary>
     public long LetGoBytes { get; private set; }
     /// <summary>The layers whose rasters were let go because a complete flat frame holds them (read from the views ahead's threads).</summary>
-    volatile HashSet<(string File, TextBlock? Text, int W, int H)> rastersLetGo = new();
+    volatile HashSet<Prefetcher.Job> rastersLetGo = new();
 
     /// <summary>
     /// The view on screen's own lower layers, as a frame of its own would hold them: only where the ring holds all
@@ -85,7 +85,7 @@ public sealed partial class DesktopHost
             && LayersAhead.Of(Runtime, shown, v.View, v.Parent, v.Template) is { } layers && LayersAhead.StartsWith(shown, layers) ? layers : null;
 
     /// <summary>The layers of the complete flat frames and of those still to be made, as last noted (read from the views ahead's threads).</summary>
-    volatile HashSet<(string File, TextBlock? Text, int W, int H)> heldNow = new(), wantedNow = new();
+    volatile HashSet<Prefetcher.Job> heldNow = new(), wantedNow = new();
 
     /// <summary>The flat frames changed (wanted, made, let go): what they hold is noted for the views ahead.</summary>
     void NoteFlats() => (heldNow, wantedNow) = (Flats.Held(), Flats.StillWanted());
@@ -96,8 +96,7 @@ public sealed partial class DesktopHost
     /// </summary>
     bool HeldInFlatFrame(Prefetcher.Job j)
     {
-        var k = (j.File, j.Text, j.Width, j.Height);
-        return rastersLetGo.Contains(k) && heldNow.Contains(k) && !wantedNow.Contains(k);
+        return rastersLetGo.Contains(j) && heldNow.Contains(j) && !wantedNow.Contains(j);
     }
 
     /// <summary>A click or a key puts off letting go, so a player walking on keeps all on hand.</summary>
@@ -134,16 +133,16 @@ public sealed partial class DesktopHost
         letGoAt = null;
         var box = window.Box;
         var held = Flats.Held();
-        var keep = new HashSet<(string File, TextBlock? Text, int W, int H)>();
+        var keep = new HashSet<Prefetcher.Job>();
         int covered = Flats.Covers(shown);
         for (int i = covered; i < shown.Items.Count; i++)
             if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
         foreach (var j in Ahead.LatestPlan)
-            if (!held.Contains((j.File, j.Text, j.Width, j.Height))) keep.Add((j.File, j.Text, j.Width, j.Height));
+            if (!held.Contains(j)) keep.Add(j);
         long bytes = 0;
-        if (covered > 0) bytes += Renderer.LetGo(shown, box, covered, keep, o => Within(o, v.View));
+        if (covered > 0) bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
         held.ExceptWith(keep);
-        var gone = new HashSet<(string File, TextBlock? Text, int W, int H)>(rastersLetGo);
+        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
         gone.UnionWith(held);
         rastersLetGo = gone;
         bytes += Renderer.ReleaseRasters(held);
@@ -154,11 +153,5 @@ public sealed partial class DesktopHost
             RasterBuffers.Clear();
             IdleTidy.Tidy();
         }
-    }
-
-    static bool Within(GameObject o, GameObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
     }
 }

@@ -179,39 +179,31 @@ public sealed class FlatFrames : IDisposable
         return best.Layers.Count;
     }
 
-    /// <summary>The (picture file or text, pixel size) of every layer held in a complete frame: what their views need no texture of.</summary>
-    public HashSet<(string File, TextBlock? Text, int W, int H)> Held()
-    {
-        var set = new HashSet<(string, TextBlock?, int, int)>();
-        if (width <= 0 || height <= 0) return set;
-        var scale = Letterbox.Fit(width, height).Scale;
-        foreach (var f in All)
-            if (f.Done)
-                foreach (var item in f.Layers)
-                    if (KeyOf(item, scale) is { } k) set.Add(k);
-        return set;
-    }
+    /// <summary>The raster of every layer held in a complete frame: what their views need no texture of.</summary>
+    public HashSet<Prefetcher.Job> Held() => LayersOf(done: true);
 
-    /// <summary>The (picture file or text, pixel size) of every layer of the frames still to be made (they draw from its texture or raster).</summary>
-    public HashSet<(string File, TextBlock? Text, int W, int H)> StillWanted()
+    /// <summary>The raster of every layer of the frames still to be made (they draw from its texture or raster).</summary>
+    public HashSet<Prefetcher.Job> StillWanted() => LayersOf(done: false);
+
+    HashSet<Prefetcher.Job> LayersOf(bool done)
     {
-        var set = new HashSet<(string, TextBlock?, int, int)>();
+        var set = new HashSet<Prefetcher.Job>();
         if (width <= 0 || height <= 0) return set;
         var scale = Letterbox.Fit(width, height).Scale;
         foreach (var f in All)
-            if (!f.Done)
+            if (f.Done == done)
                 foreach (var item in f.Layers)
                     if (KeyOf(item, scale) is { } k) set.Add(k);
         return set;
     }
 
     /// <summary>What a layer is rasterised as: its picture or text at its pixel size; null for anything else.</summary>
-    public static (string File, TextBlock? Text, int W, int H)? KeyOf(in DrawItem item, float scale)
+    public static Prefetcher.Job? KeyOf(in DrawItem item, float scale)
     {
         var (w, h) = RasterSize.Of(item.Transform, item.Size, scale);
         if (w <= 0 || h <= 0) return null;
-        if (item.Kind == DrawKind.Picture && item.Sprite != null) return (item.Sprite.File, null, w, h);
-        if (item.Kind == DrawKind.Text) return (null, TextBlock.Of(item), w, h);
+        if (item.Kind == DrawKind.Picture && item.Sprite != null) return new Prefetcher.Job(item.Sprite.File, null, w, h);
+        if (item.Kind == DrawKind.Text) return new Prefetcher.Job(null, TextBlock.Of(item), w, h);
         return null;
     }
 

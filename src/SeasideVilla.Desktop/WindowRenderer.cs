@@ -112,25 +112,25 @@ public sealed class WindowRenderer : IDisposable
     /// says may go (a flat frame draws them now), all but those in <paramref name="keep"/>. Call outside a
     /// frame's drawing. Returns the bytes freed.
     /// </summary>
-    public long LetGo(DrawList list, Letterbox box, int covered, ISet<(string File, TextBlock? Text, int W, int H)> keep, Func<GameObject, bool> mine)
+    public long LetGo(DrawList list, Letterbox box, int covered, ISet<Prefetcher.Job> keep, Func<GameObject, bool> mine)
     {
         long before = TextureBytes;
         for (int i = 0; i < covered && i < list.Items.Count; i++)
             if (mine(list.Items[i].Source) && FlatFrames.KeyOf(list.Items[i], box.Scale) is { } k && !keep.Contains(k))
             {
-                if (k.Text is { } b) texts.Remove(b, k.W, k.H);
-                else pictures.Remove(k.File, k.W, k.H);
+                if (k.Text is { } b) texts.Remove(b, k.Width, k.Height);
+                else pictures.Remove(k.File, k.Width, k.Height);
             }
         return before - TextureBytes;
     }
 
     /// <summary>Lets go of the rasters of these layers (flattened into frames: only flattening again would read them). Returns the bytes.</summary>
-    public long ReleaseRasters(IEnumerable<(string File, TextBlock? Text, int W, int H)> layers)
+    public long ReleaseRasters(IEnumerable<Prefetcher.Job> layers)
     {
         long before = svg.CachedBytes + text.CachedBytes;
         foreach (var k in layers)
-            if (k.Text is { } b) text.Release(b, k.W, k.H);
-            else svg.Release(k.File, k.W, k.H);
+            if (k.Text is { } b) text.Release(b, k.Width, k.Height);
+            else svg.Release(k.File, k.Width, k.Height);
         // nothing reads those rasters' pixels now (outside drawing): their buffers go to the next rasters
         pool?.Reclaim();
         return before - (svg.CachedBytes + text.CachedBytes);
@@ -160,12 +160,12 @@ public sealed class WindowRenderer : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         // what the screen draws is marked as just used, so what goes first is what it does not draw
         long keptPictures = aheadPictures, keptTexts = aheadTexts;
-        var seen = new HashSet<(string, TextBlock?, int, int)>();
+        var seen = new HashSet<Prefetcher.Job>();
         foreach (var item in shown.Items)
             if (FlatFrames.KeyOf(item, box.Scale) is { } k && seen.Add(k))
             {
-                if (k.Text is { } b) keptTexts += texts.Touch(b, k.W, k.H);
-                else keptPictures += pictures.Touch(k.File, k.W, k.H);
+                if (k.Text is { } b) keptTexts += texts.Touch(b, k.Width, k.Height);
+                else keptPictures += pictures.Touch(k.File, k.Width, k.Height);
             }
         int n = 0;
         foreach (var j in jobs)

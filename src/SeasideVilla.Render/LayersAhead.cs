@@ -21,7 +21,7 @@ public static class LayersAhead
     public static List<DrawItem> Of(Runtime runtime, DrawList shown, GameObject current, GameObject parent, Template next)
     {
         if (next?.Root == null || current == null || current.IsDestroyed || parent == null || parent.IsDestroyed) return null;
-        int first = shown.Items.FindIndex(i => i.Source != null && Within(i.Source, current));
+        int first = shown.Items.FindIndex(i => i.Source != null && i.Source.IsWithin(current));
         if (first < 0) return null;
         var (t, tint) = Placement(runtime.Looks, parent);
         var own = new List<DrawItem>();
@@ -39,12 +39,6 @@ public static class LayersAhead
         for (int i = 0; i < layers.Count; i++)
             if (!FrameDiff.Same(list.Items[i], layers[i])) return false;
         return true;
-    }
-
-    static bool Within(GameObject o, GameObject ancestor)
-    {
-        for (var x = o; x != null; x = x.Parent) if (x == ancestor) return true;
-        return false;
     }
 
     /// <summary>An object's transform and tint exactly as the scene drawer works them out, from the root down.</summary>

@@ -45,8 +45,7 @@ public sealed unsafe class InputQueue : IDisposable
         if (OperatingSystem.IsWindows())
         {
             messages = WindowsMessages.Hook((nint)Raylib.GetWindowHandle(), mouse, e => pending.Add(e), out var hookWhy);
-            if (messages != null) SampledBecause = null;
-            else SampledBecause = hookWhy;
+            SampledBecause = messages == null ? hookWhy : null;
         }
         if (glfw == null) return;
         raylibButton = glfw.SetMouseButtonCallback(window, &OnButton);
@@ -69,7 +68,7 @@ public sealed unsafe class InputQueue : IDisposable
     /// </summary>
     public void Wait(double seconds)
     {
-        if (messages != null) { messages.Wait(Math.Min(seconds, 3600), now: pending.Count > 0 || !(seconds > 0)); return; }
+        if (messages != null) { messages.Wait(seconds, now: pending.Count > 0 || !(seconds > 0)); return; }
         if (pending.Count > 0 || !(seconds > 0)) { if (glfw != null) glfw.PollEvents(); return; }
         seconds = Math.Min(seconds, 3600);
         if (glfw != null) glfw.WaitEventsTimeout(seconds);

@@ -103,6 +103,13 @@ public sealed class GameObject
         return o;
     }
 
+    /// <summary>True when this object is <paramref name="ancestor"/> or below it.</summary>
+    public bool IsWithin(GameObject ancestor)
+    {
+        for (var x = this; x != null; x = x.Parent) if (x == ancestor) return true;
+        return false;
+    }
+
     /// <summary>Every object below this one, depth first, this one included.</summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {

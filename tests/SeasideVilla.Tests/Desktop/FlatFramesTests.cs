@@ -44,7 +44,7 @@ public class FlatFramesTests : IDisposable
             // what was uploaded ahead for room1's neighbours pushed out nothing room1 draws
             var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 0, h.Frames.Latest?.Height ?? 0).Scale;
             foreach (var item in h.OnScreen.Items)
-                if (FlatFrames.KeyOf(item, scale) is { } k && !h.Renderer.Has(new Prefetcher.Job(k.File, k.Text, k.W, k.H)))
+                if (FlatFrames.KeyOf(item, scale) is { } k && !h.Renderer.Has(k))
                     missing.Add(k.File ?? k.Text?.Text);
             (uploads, rasters) = (h.Renderer.Uploads, h.Renderer.RasterisedOnTheSpot);
             h.Pointer.Down(arrow.WorldCentre());
@@ -120,7 +120,7 @@ public class FlatFramesTests : IDisposable
                     var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 0, h.Frames.Latest?.Height ?? 0).Scale;
                     var above = h.OnScreen.Items.Skip(Math.Max(0, covered)).Select(i => FlatFrames.KeyOf(i, scale)).ToHashSet();
                     foreach (var item in h.OnScreen.Items.Take(Math.Max(0, covered)).Where(i => InRoom2(i.Source)))
-                        if (FlatFrames.KeyOf(item, scale) is { } k && !above.Contains(k) && h.Renderer.Has(new Prefetcher.Job(k.File, k.Text, k.W, k.H)))
+                        if (FlatFrames.KeyOf(item, scale) is { } k && !above.Contains(k) && h.Renderer.Has(k))
                             withTexture.Add(k.File ?? k.Text?.Text);
                     h.Settings.SetBool(DesktopHost.OutlineKey, true);
                     h.SaveNextFrame(Shot("outlined"));
