@@ -17,6 +17,10 @@ namespace SeasideVilla.Desktop;
 /// The stream plays from the start (silence while no music is asked for) and the audio thread paces itself
 /// in it by the clock: a device that never blocks, as ALSA's null device, would otherwise have it ask for
 /// samples as fast as it can, a whole core.
+/// Where there is a sound server the music has a stream of its own there instead (<see cref="ServerMusic"/>,
+/// <see cref="PulseMusic"/>), which holds seconds of sound and wakes a few times a second; raylib's device then
+/// has only the effects and sleeps between them, as on the title. Should that stream fail, the music goes on
+/// through raylib's stream.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
 {
@@ -32,13 +36,13 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     bool streamLoaded, playing;
     volatile float musicVolume = 1;
     int effectsPlayed;
+    readonly Log log;
+    volatile ServerMusic server;
 
-    // the audio thread reads the music through these (one device per process, as raylib has)
-    static readonly object musicGate = new();
-    static short[] musicSamples;
-    static int musicPos, musicTicket;
-    static bool musicLoop, musicEnded, musicWanted;
-    static string streaming;
+    // the audio thread reads the music from here (one device per process, as raylib has)
+    static readonly MusicFeed feed = new();
+    // while the sound server plays the music, raylib's stream plays silence
+    static volatile bool musicOnServer;
     static SoundSleep sleeper;
 
     /// <summary>How long the device stays open with nothing sounding.</summary>
@@ -54,11 +58,31 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public long EffectBytes { get { long n = 0; sleep?.IfAwake(() => n = effects.Values.Sum(v => (long)v.Base.FrameCount * v.Base.Stream.Channels * 4)); return n; } }
     public int Wakes => sleep?.Wakes ?? 0;
 
+    /// <summary>Opens the music's own stream on a sound server: the stream, or null and why there is none.</summary>
+    public delegate IMusicStream MusicStreamOpener(float volume, out string why);
+
+    /// <summary>The system's sound server, if there is one.</summary>
+    public static readonly MusicStreamOpener OnSoundServer = (float volume, out string why) => PulseMusic.Open(SampleRate, volume, out why);
+    /// <summary>No stream of its own: the music plays through raylib's device.</summary>
+    public static readonly MusicStreamOpener OnDeviceOnly = null;
+
     public RaylibAudio(Log log) : this(log, QuietBeforeSleep) { }
 
-    public RaylibAudio(Log log, TimeSpan quietBeforeSleep)
+    public RaylibAudio(Log log, TimeSpan quietBeforeSleep) : this(log, quietBeforeSleep, OnSoundServer) { }
+
+    public RaylibAudio(Log log, TimeSpan quietBeforeSleep, MusicStreamOpener musicStream)
     {
+        this.log = log;
         AlsaQuiet.Install();
+        musicOnServer = false;
+        // made before the latency below is set: libpulse would give the music's stream that latency too
+        IMusicStream own = null;
+        string why = null;
+        if (musicStream != null)
+        {
+            try { own = musicStream(musicVolume, out why); }
+            catch (Exception e) { why = e.Message; }
+        }
         // A sound server (PulseAudio, or PipeWire in its place) is asked for 60 ms of buffering, unless the
         // player set a latency: raylib's device asks for 10 ms, which wakes the sound thread a hundred times a
         // second for as long as music plays (1 % of a core on a still screen). A click's sound comes a few
@@ -69,11 +93,40 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Ready = Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (!Ready) { log.Info("sound: no audio device could be started (no sound card?); the game runs silent"); return; }
-        // music turned right down is silence too: the device may sleep under it (the tune waits where it is)
-        sleep = sleeper = new SoundSleep(quietBeforeSleep, () => { lock (musicGate) return musicWanted && musicVolume > 0; }, Open, Close,
+        if (!Ready)
+        {
+            own?.Dispose();
+            log.Info("sound: no audio device could be started (no sound card?); the game runs silent");
+            return;
+        }
+        // music turned right down is silence too: the device may sleep under it (the tune waits where it is);
+        // music on the sound server leaves it to the effects
+        sleep = sleeper = new SoundSleep(quietBeforeSleep, () => !musicOnServer && feed.Wanted && musicVolume > 0, Open, Close,
             () => log.Info("sound: the audio device could not be opened again; silent until the next sound asked for"));
+        if (own != null)
+        {
+            server = new ServerMusic(feed, own, () => musicVolume, reason => ServerFailed(own, reason));
+            musicOnServer = true;
+            log.Info("sound: the music has its own stream on the sound server");
+        }
+        else if (musicStream != null) log.Info($"sound: the music plays through the audio device ({why})");
     }
+
+    /// <summary>The server's stream is lost (told on its own thread): the music goes on through raylib's stream.</summary>
+    void ServerFailed(IMusicStream own, string why)
+    {
+        server = null;
+        musicOnServer = false;
+        log.Info($"sound: {why}; the music goes on through the audio device");
+        // its thread cannot end itself: let go of it from another
+        ThreadPool.QueueUserWorkItem(_ => own.Dispose());
+        sleep?.MusicChanged();
+    }
+
+    /// <summary>The music's volume now (for checks).</summary>
+    public float MusicVolume => musicVolume;
+    /// <summary>True while the music plays on the sound server's stream of its own (for checks).</summary>
+    public bool MusicOnServer => musicOnServer && server != null;
 
     /// <summary>Opens the device and starts the stream (silence until music is handed over); false if there is no device.</summary>
     bool Open()
@@ -148,16 +201,12 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         musicVolume = Math.Clamp(volume, 0, 1);
         playing = true;
-        int ticket;
-        lock (musicGate)
-        {
-            ticket = ++musicTicket;
-            musicSamples = null; musicPos = 0; musicLoop = loop; musicEnded = false; musicWanted = clip != null;
-        }
+        int ticket = feed.Ask(loop, clip != null);
         if (!Ready) return;
         // asleep, the device takes the volume as it opens
         sleep.IfAwake(() => { using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume); });
         sleep.MusicChanged();
+        server?.Changed();
         if (clip == null) return;
         // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
         if (clip.IsRendered) Start(ticket, clip);
@@ -171,22 +220,21 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     }
 
     /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
-    static void Start(int ticket, SoundClip clip)
+    void Start(int ticket, SoundClip clip)
     {
-        var samples = clip.Pcm16();
-        lock (musicGate)
-            if (ticket == musicTicket) { musicSamples = samples is { Length: > 0 } ? samples : null; musicPos = 0; streaming = clip.Path; }
+        if (feed.Hand(ticket, clip.Pcm16(), clip.Path)) server?.Changed();
     }
 
     /// <summary>The music last handed to the audio thread (for checks).</summary>
-    public static string Streaming { get { lock (musicGate) return streaming; } }
+    public static string Streaming => feed.Streaming;
 
     public void StopMusic()
     {
         playing = false;
-        // the stream goes on with silence, which keeps the audio thread to the clock
-        lock (musicGate) { musicTicket++; musicSamples = null; musicPos = 0; musicWanted = false; }
+        // raylib's stream goes on with silence, which keeps the audio thread to the clock; the server's pauses
+        feed.Stop();
         sleep?.MusicChanged();
+        server?.Changed();
     }
 
     /// <summary>True from PlayMusic until StopMusic, or until music that does not loop has played to its end.</summary>
@@ -194,7 +242,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         get
         {
-            lock (musicGate) if (musicEnded) { musicEnded = false; playing = false; }
+            if (feed.TakeEnded()) playing = false;
             return playing;
         }
     }
@@ -204,30 +252,26 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         musicVolume = Math.Clamp(volume, 0, 1);
         sleep?.IfAwake(() => { using (new RaylibCall()) Raylib.SetAudioStreamVolume(stream, musicVolume); });
         sleep?.MusicChanged();
+        server?.Changed();
     }
 
-    /// <summary>How far the music has played, in samples (for checks).</summary>
-    public static int MusicPosition { get { lock (musicGate) return musicPos; } }
+    /// <summary>How far the music has been read, in samples (for checks; the sound server holds up to two seconds beyond what it played).</summary>
+    public static int MusicPosition => feed.Position;
 
     // Runs on miniaudio's thread whenever the stream wants more samples.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Fill(void* buffer, uint frames)
     {
         var output = new Span<float>(buffer, (int)frames);
+        Span<short> chunk = stackalloc short[1024];
         int i = 0;
         bool ended = false;
-        lock (musicGate)
+        while (!musicOnServer && i < output.Length)
         {
-            var s = musicSamples;
-            while (s != null && i < output.Length)
-            {
-                int n = Math.Min(output.Length - i, s.Length - musicPos);
-                for (int k = 0; k < n; k++) output[i + k] = s[musicPos + k] * (1f / 32768);
-                i += n; musicPos += n;
-                if (musicPos < s.Length) continue;
-                if (musicLoop) musicPos = 0;
-                else { musicSamples = null; musicEnded = true; musicWanted = false; s = null; ended = true; }
-            }
+            int n = feed.Read(chunk[..Math.Min(chunk.Length, output.Length - i)], MusicFeed.AnyTicket, endsWhenRead: true, out ended);
+            for (int k = 0; k < n; k++) output[i + k] = chunk[k] * (1f / 32768);
+            i += n;
+            if (n == 0 || ended) break;
         }
         output[i..].Clear();
         if (ended) sleeper?.MusicChanged();
@@ -269,6 +313,10 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     {
         if (!Ready) return;
         StopMusic();
+        var s = server;
+        server = null;
+        musicOnServer = false;
+        s?.Dispose();
         sleep.Dispose();
         if (sleeper == sleep) sleeper = null;
     }

@@ -79,8 +79,9 @@ public class RaylibAudioTests
     [Fact]
     public void The_device_sleeps_when_quiet_and_wakes_for_effects_and_music()
     {
+        // the music on the device itself, as where there is no sound server
         var log = new Log();
-        using var audio = new RaylibAudio(log, Quiet);
+        using var audio = new RaylibAudio(log, Quiet, RaylibAudio.OnDeviceOnly);
         if (!audio.Ready) return;
         var click = Tone("click", 0.1);
         for (int round = 1; round <= 3; round++)
@@ -152,7 +153,7 @@ public class RaylibAudioTests
         using var data = GameProcess.NewTempFolder();
         Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
         var log = new Log();
-        using var audio = new RaylibAudio(log, Quiet);
+        using var audio = new RaylibAudio(log, Quiet, RaylibAudio.OnDeviceOnly);
         if (!audio.Ready) return;
         using var host = new DesktopHost(o, audio: audio);
         Assert.True(host.Runtime.LoadSceneNow("Game"));
