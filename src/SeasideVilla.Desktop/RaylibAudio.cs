@@ -78,11 +78,13 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         // made before the latency below is set: libpulse would give the music's stream that latency too
         IMusicStream own = null;
         string why = null;
+        var opening = System.Diagnostics.Stopwatch.StartNew();
         if (musicStream != null)
         {
             try { own = musicStream(musicVolume, out why); }
             catch (Exception e) { why = e.Message; }
         }
+        var openMs = opening.Elapsed.TotalMilliseconds;
         // A sound server (PulseAudio, or PipeWire in its place) is asked for 60 ms of buffering, unless the
         // player set a latency: raylib's device asks for 10 ms, which wakes the sound thread a hundred times a
         // second for as long as music plays (1 % of a core on a still screen). A click's sound comes a few
@@ -107,7 +109,7 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         {
             server = new ServerMusic(feed, own, () => musicVolume, reason => ServerFailed(own, reason));
             musicOnServer = true;
-            log.Info("sound: the music has its own stream on the sound server");
+            log.Info($"sound: the music has its own stream on the sound server (ready in {openMs:0.0} ms)");
         }
         else if (musicStream != null) log.Info($"sound: the music plays through the audio device ({why})");
     }

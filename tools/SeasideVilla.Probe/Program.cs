@@ -7,6 +7,7 @@ namespace SeasideVilla.Probe;
 /// (xvfb-run) from the repository, after a Release build:
 ///   startup [RUNS]          the time from process start to the first drawn frame (the splash), RUNS times
 ///   idle [SECONDS] [SCENE]  the game's CPU while the window is open and nothing moves (default 20 s on Title)
+///   music-heard [SECONDS]   in room1, the sound server's sink recorded and looked up in the game's tunes
 ///   visit-all               in this process: every view shown once, then the resident memory
 ///   room-memory [S] [RUNS]  the resident size in room1 S seconds after start and the peak, beside a bare window
 ///   clicks [N]              in this process: N random clicks on reachable buttons from the splash on
@@ -16,7 +17,7 @@ namespace SeasideVilla.Probe;
 /// </summary>
 public static class Program
 {
-    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | memory-map [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
+    public const string Usage = "usage: SeasideVilla.Probe startup [RUNS] | idle [SECONDS] [SCENE] | music-heard [SECONDS] | visit-all [--frames-per-view N] | clicks [N] | soak-headless [PLAY-MIN] [IDLE-MIN] | soak-window [PLAY-MIN] [IDLE-MIN] | latency [--sizes WxH,...] [--runs R] [--clicks N] [--no-idle] | room-memory [SECONDS] [RUNS] | memory-map [SECONDS] [RUNS] | room-inside [SECONDS] | raster-times [WxH] [--repeat N] [--all] [--file SVG] | game [GAME OPTIONS]";
 
     public static int Main(string[] args)
     {
@@ -28,6 +29,7 @@ public static class Program
             {
                 "startup" => Outside.Startup(args.Length > 1 ? int.Parse(args[1]) : 10),
                 "idle" => Outside.Idle(args.Length > 1 ? double.Parse(args[1]) : 20, args.Length > 2 ? args[2] : "Title"),
+                "music-heard" => Outside.MusicHeard(args.Length > 1 ? double.Parse(args[1]) : 6),
                 "parse-all" => ParseAll.Run(args.Length > 1 ? args[1] : SeasideVilla.Engine.ResourceStore.LocateContent()),
                 "synth-all" => SynthAll.Run(),
                 "ahead-check" => AheadCheck.Run(),
