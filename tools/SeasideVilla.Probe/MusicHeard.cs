@@ -63,15 +63,13 @@ public static partial class Outside
         var m = MonoVolume().Match(music);
         double gain = m.Success ? Math.Pow(double.Parse(m.Groups[1].Value) / 65536, 3) : 1;
 
-        int start = 0;
-        while (start < heard.Length && Math.Abs((int)heard[start]) < 300) start++;
         var store = new SeasideVilla.Engine.ResourceStore(SeasideVilla.Engine.ResourceStore.LocateContent(), new SeasideVilla.Engine.ComponentTypes());
         foreach (var path in store.List("sounds", ".yaml"))
         {
             var clip = store.LoadSound(path);
             if (clip is not { Loop: true }) continue;
             var tune = clip.Pcm16();
-            var (at, run) = Follow(heard, start, tune, gain);
+            var (at, run, start) = SeasideVilla.Desktop.HeardTune.Follow(heard, 0, tune, gain);
             if (at < 0) continue;
             Console.WriteLine($"heard: {path} at volume {gain:0.000}, from its sample {at} ({at / (double)Rate:0.000} s) on, as it is for {run / (double)Rate:0.00} s "
                 + $"of the {(heard.Length - start) / (double)Rate:0.00} s recorded since it began");
@@ -79,23 +77,6 @@ public static partial class Outside
         }
         Console.WriteLine("the recording matches no tune of the game");
         return 1;
-    }
-
-    /// <summary>Where heard[start..] is found in the looping tune at the gain, and how far it follows it.</summary>
-    static (int At, int Run) Follow(short[] heard, int start, short[] tune, double gain)
-    {
-        bool Near(int h, int p) => Math.Abs(heard[h] - tune[p % tune.Length] * gain) <= 2 + 0.002 * Math.Abs((int)heard[h]);
-        if (start + 64 > heard.Length) return (-1, 0);
-        for (int p = 0; p < tune.Length; p++)
-        {
-            int k = 0;
-            while (k < 64 && Near(start + k, p + k)) k++;
-            if (k < 64) continue;
-            int run = 0;
-            while (start + run < heard.Length && Near(start + run, p + run)) run++;
-            return (p, run);
-        }
-        return (-1, 0);
     }
 
     static string Run(string tool, string args)

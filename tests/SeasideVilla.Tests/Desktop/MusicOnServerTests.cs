@@ -74,29 +74,6 @@ public class MusicOnServerTests
         Assert.Empty(log.Errors);
     }
 
-    /// <summary>
-    /// Where the loud part of <paramref name="heard"/> from <paramref name="from"/> on is found in the looping
-    /// tune at <paramref name="gain"/> (-1: nowhere), and for how many samples it follows the tune from there.
-    /// </summary>
-    internal static (int At, int Run, int Start) Follow(short[] heard, int from, short[] tune, double gain)
-    {
-        int start = from;
-        while (start < heard.Length && Math.Abs((int)heard[start]) < 300) start++;
-        // the server's volume is a fixed-point factor near the one asked for
-        bool Near(int h, int p) => Math.Abs(heard[h] - tune[p % tune.Length] * gain) <= 2 + 0.002 * Math.Abs((int)heard[h]);
-        if (start + 64 > heard.Length) return (-1, 0, start);
-        for (int p = 0; p < tune.Length; p++)
-        {
-            int k = 0;
-            while (k < 64 && Near(start + k, p + k)) k++;
-            if (k < 64) continue;
-            int run = 0;
-            while (start + run < heard.Length && Near(start + run, p + run)) run++;
-            return (p, run, start);
-        }
-        return (-1, 0, start);
-    }
-
     static short[] Noise(int length, int seed)
     {
         var r = new Random(seed);
@@ -125,7 +102,7 @@ public class MusicOnServerTests
 
         // from its start on, round and round, as it is (the sink's monitor loses what the sink writes over when a
         // stream starts: up to the recording's own latency)
-        var (at, run, _) = Follow(rec.From(0), 0, tune, 1);
+        var (at, run, _) = HeardTune.Follow(rec.From(0), 0, tune, 1);
         Assert.True(at >= 0 && at < PulseServer.RecordingLatency, $"the tune is heard from its start (found at {at})");
         Assert.True(run > Rate, $"the tune is heard as it is for {run} samples only");
 
@@ -134,7 +111,7 @@ public class MusicOnServerTests
         volume = 0.5f;
         music.Changed();
         Thread.Sleep(1000);
-        (at, run, _) = Follow(rec.From(mark + Rate / 4), 0, tune, 0.5);
+        (at, run, _) = HeardTune.Follow(rec.From(mark + Rate / 4), 0, tune, 0.5);
         Assert.True(at >= 0 && run > Rate / 2, $"at half volume a quarter second after the change (found at {at}, for {run})");
 
         // turned right down: paused; turned up again: it goes on from where it was
@@ -144,7 +121,7 @@ public class MusicOnServerTests
         var before = rec.From(0);
         int last = before.Length - 1;
         while (last > 0 && before[last] == 0) last--;
-        var (lastAt, lastRun, lastStart) = Follow(before, last - 2000, tune, 0.5);
+        var (lastAt, lastRun, _) = HeardTune.Follow(before, last - 2000, tune, 0.5);
         Assert.True(lastAt >= 0, "the last samples before the pause are the tune's");
         int pausedAt = (lastAt + lastRun) % tune.Length;
         mark = rec.Count;
@@ -153,7 +130,7 @@ public class MusicOnServerTests
         volume = 0.5f;
         music.Changed();
         Thread.Sleep(1000);
-        (at, run, _) = Follow(rec.From(mark), 0, tune, 0.5);
+        (at, run, _) = HeardTune.Follow(rec.From(mark), 0, tune, 0.5);
         int gap = Math.Abs(at - pausedAt);
         Assert.True(Math.Min(gap, tune.Length - gap) < Rate / 20, $"went on at {at}, paused at {pausedAt}");
 
@@ -193,7 +170,7 @@ public class MusicOnServerTests
         Assert.True(Within(10, () => RaylibAudio.Streaming != null && rec.From(0).Any(s => Math.Abs((int)s) > 300)), "the game's music reaches the server");
         Thread.Sleep(1500);
         var tune = host.Resources.LoadSound(RaylibAudio.Streaming).Pcm16();
-        var (at, run, _) = Follow(rec.From(0), 0, tune, audio.MusicVolume);
+        var (at, run, _) = HeardTune.Follow(rec.From(0), 0, tune, audio.MusicVolume);
         int firstLoud = Array.FindIndex(tune, s => Math.Abs(s * audio.MusicVolume) >= 300);
         Assert.True(at >= 0 && at <= firstLoud + PulseServer.RecordingLatency, $"the tune is heard from its start (found at {at}, its first loud sample at {firstLoud})");
         Assert.True(run > RaylibAudio.SampleRate, $"the tune is heard as it is for {run} samples only");
