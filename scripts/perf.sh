@@ -26,8 +26,8 @@ if [[ "$what" == all || "$what" == probes ]]; then
   null="$PWD/scripts/asound-null.conf"
   none="$(mktemp)"   # an empty ALSA configuration: no sound device at all
   # a sound server of its own, with a sink that plays to nowhere in real time
-  if ! command -v pulseaudio >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ]; then
-    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends pulseaudio >/dev/null
+  if ! command -v parec >/dev/null 2>&1 && [ "$(id -u)" -eq 0 ]; then
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends pulseaudio pulseaudio-utils >/dev/null
   fi
   pulse=""
   if command -v pulseaudio >/dev/null 2>&1; then
@@ -46,6 +46,9 @@ if [[ "$what" == all || "$what" == probes ]]; then
   echo "== idle CPU on the title (the release): through the sound server, with no sound device, with ALSA's null device"
   if [ -n "$pulse" ]; then
     SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER="$pulse" "${display[@]}" "$probe" idle 20 Title
+    echo "== idle CPU in room1 with its music through the sound server, then what the server's sink receives"
+    SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER="$pulse" "${display[@]}" "$probe" idle 20 Game
+    SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER="$pulse" "${display[@]}" "$probe" music-heard 6 || true
   fi
   SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$none" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title
   SEASIDE_VILLA_EXE="$release" ALSA_CONFIG_PATH="$null" PULSE_SERVER=unix:/nonexistent "${display[@]}" "$probe" idle 20 Title

@@ -196,4 +196,19 @@ public class ServerMusicTests
         Assert.Equal(writes, r.Server.Writes);
         Assert.Equal(1, r.Server.Volume);
     }
+
+    [Fact]
+    public void A_tune_the_lost_server_had_been_given_to_its_end_ends_when_the_device_takes_it_over()
+    {
+        var r = new Rig();
+        r.Ask(Tune(600), loop: false);
+        Assert.Equal(600, r.Feed.Position);
+        r.Server.Fail("the server went away");
+        // raylib's stream reads on: nothing is left to read, so the music has ended (not wanted for ever)
+        var output = new short[256];
+        Assert.Equal(0, r.Feed.Read(output, MusicFeed.AnyTicket, endsWhenRead: true, out bool ended));
+        Assert.True(ended);
+        Assert.True(r.Feed.TakeEnded());
+        Assert.False(r.Feed.Wanted);
+    }
 }
