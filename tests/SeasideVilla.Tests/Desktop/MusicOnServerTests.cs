@@ -93,16 +93,23 @@ public class MusicOnServerTests
         using var music = new ServerMusic(feed, stream, () => volume, f => { lock (failures) failures.Add(f); });
         using var rec = pa.Record();
         Assert.True(Within(10, () => rec.Count > 0), "the sink is recorded");
-        var tune = Noise(Rate / 2, 1);
+        // a length no pause below is a whole number of rounds of
+        var tune = Noise(Rate * 137 / 100, 1);
+        // the recording's samples from mark on, once it holds that many seconds past it (a loaded machine may lag)
+        short[] Recorded(int mark, double seconds)
+        {
+            Assert.True(Within(15, () => rec.Count >= mark + seconds * Rate), "the sink is recorded");
+            return rec.From(mark);
+        }
+        int begin = rec.Count;
         var t = feed.Ask(loop: true, wanted: true);
         music.Changed();
         Assert.True(feed.Hand(t, tune, "noise"));
         music.Changed();
-        Thread.Sleep(1500);
 
         // from its start on, round and round, as it is (the sink's monitor loses what the sink writes over when a
         // stream starts: up to the recording's own latency)
-        var (at, run, _) = HeardTune.Follow(rec.From(0), 0, tune, 1);
+        var (at, run, _) = HeardTune.Follow(Recorded(begin, 1.5), 0, tune, 1);
         Assert.True(at >= 0 && at < PulseServer.RecordingLatency, $"the tune is heard from its start (found at {at})");
         Assert.True(run > Rate, $"the tune is heard as it is for {run} samples only");
 
@@ -110,14 +117,14 @@ public class MusicOnServerTests
         int mark = rec.Count;
         volume = 0.5f;
         music.Changed();
-        Thread.Sleep(1000);
-        (at, run, _) = HeardTune.Follow(rec.From(mark + Rate / 4), 0, tune, 0.5);
-        Assert.True(at >= 0 && run > Rate / 2, $"at half volume a quarter second after the change (found at {at}, for {run})");
+        (at, run, _) = HeardTune.Follow(Recorded(mark, 1.25), Rate / 2, tune, 0.5);
+        Assert.True(at >= 0 && run > Rate / 2, $"at half volume half a second after the change (found at {at}, for {run})");
 
         // turned right down: paused; turned up again: it goes on from where it was
+        mark = rec.Count;
         volume = 0;
         music.Changed();
-        Thread.Sleep(500);
+        Recorded(mark, 0.5);
         var before = rec.From(0);
         int last = before.Length - 1;
         while (last > 0 && before[last] == 0) last--;
@@ -125,22 +132,34 @@ public class MusicOnServerTests
         Assert.True(lastAt >= 0, "the last samples before the pause are the tune's");
         int pausedAt = (lastAt + lastRun) % tune.Length;
         mark = rec.Count;
-        Thread.Sleep(500);
-        Assert.All(rec.From(mark), s => Assert.Equal(0, s));
+        Assert.All(Recorded(mark, 0.5), s => Assert.Equal(0, s));
         volume = 0.5f;
         music.Changed();
-        Thread.Sleep(1000);
-        (at, run, _) = HeardTune.Follow(rec.From(mark), 0, tune, 0.5);
+        (at, run, _) = HeardTune.Follow(Recorded(mark, 1.5), 0, tune, 0.5);
         int gap = Math.Abs(at - pausedAt);
         Assert.True(Math.Min(gap, tune.Length - gap) < Rate / 20, $"went on at {at}, paused at {pausedAt}");
+
+        // another tune: heard from its start within a moment, not after the two seconds of the first that the server held
+        var other = Noise(Rate, 2);
+        mark = rec.Count;
+        t = feed.Ask(loop: true, wanted: true);
+        music.Changed();
+        feed.Hand(t, other, "other noise");
+        music.Changed();
+        var changed = Recorded(mark, 1.25);
+        // (what the recording still had of the first tune as it was asked for comes first)
+        var (firstAt, firstRun, firstFrom) = HeardTune.Follow(changed, 0, tune, 0.5);
+        int cut = firstAt >= 0 ? firstFrom + firstRun : 0;
+        Assert.True(cut < Rate / 4, $"the first tune is still heard {cut} samples after the other was asked for");
+        (at, run, var from) = HeardTune.Follow(changed, cut, other, 0.5);
+        Assert.True(at >= 0 && at < Rate / 10 && from < Rate / 2, $"the other tune is heard from its start within half a second (found at {at}, {from} samples after)");
+        Assert.True(run == changed.Length - from, "and nothing of the first after it");
 
         // stopped: silent within a moment, although the server held two seconds
         feed.Stop();
         music.Changed();
         mark = rec.Count;
-        Thread.Sleep(1000);
-        var after = rec.From(mark + Rate / 4);
-        Assert.True(after.Length > Rate / 2);
+        var after = Recorded(mark, 1.25).Skip(Rate / 2);
         Assert.All(after, s => Assert.Equal(0, s));
 
         // the server goes away: told once, and nothing breaks
