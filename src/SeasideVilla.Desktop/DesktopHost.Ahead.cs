@@ -234,9 +234,12 @@ public sealed partial class DesktopHost
         gone.UnionWith(held);
         rastersLetGo = gone;
         bytes += Renderer.ReleaseRasters(held);
+        // what was uploaded ahead for the views one click away is a texture for good now
+        long settled = Renderer.SettleAhead();
+        bytes += settled;
         LetGoBytes += bytes;
         letGoUntidied += bytes;
-        if (stages.On) Log.Info($"let go of {bytes / 1048576.0:0.0} MB that flat frames stand for ({covered} layers under the view's own)");
+        if (stages.On) Log.Info($"let go of {bytes / 1048576.0:0.0} MB that flat frames and textures uploaded ahead stand for ({covered} layers under the view's own; {settled / 1048576.0:0.0} MB of rasters uploaded ahead)");
         if (letGoUntidied >= TidyAfterLetGo)
         {
             letGoUntidied = 0;

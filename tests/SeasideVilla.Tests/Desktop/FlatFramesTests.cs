@@ -186,29 +186,35 @@ public class FlatFramesTests : IDisposable
     [WindowFact]
     public void Walking_round_the_rooms_again_flattens_nothing_again()
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "3000", "--window", "1280x720", "--data-dir", dir, "--lang", "en" }, out var o, out var m), m);
-        using var host = new DesktopHost(o, audio: new RecordingAudio());
-        // room1, room2, room3 by the turn-right arrow, twice round, each time once everything ahead is made
-        var rounds = new List<(string View, long Layers, int Rasterised)>();
-        long clickedAt = 0;
-        host.AfterFrame = (h, frame) =>
+        // a second on each view, and long enough on each for what the frames stand for to be let go
+        foreach (var pause in new[] { 60, (int)(DesktopHost.LetGoAfter * 60) + 60 })
         {
-            if (frame < clickedAt + 60 || h.Ahead.Busy || h.Flats.Working || h.Renderer.Busy) return;
-            rounds.Add((Global.instance.presentScene, h.Flats.LayersDrawn, h.Ahead.Made + h.Renderer.RasterisedOnTheSpot));
-            if (rounds.Count == 7) { h.RequestQuit(); return; }
-            var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.Name == "turnRight");
-            clickedAt = frame;
-            h.Pointer.Down(arrow.WorldCentre());
-            h.Pointer.Up(arrow.WorldCentre());
-        };
-        var code = host.Run();
-        Assert.True(code == 0, string.Join("\n", host.Log.Errors));
-        Assert.Equal(new[] { "room1", "room2", "room3", "room1", "room2", "room3", "room1" }, rounds.Select(r => r.View));
-        Assert.True(rounds[3].Layers > 0, "the first round flattened the views one click away");
-        Assert.True(rounds[6].Layers == rounds[3].Layers, $"the second round flattened {rounds[6].Layers - rounds[3].Layers} layers again");
-        // what went once the frames were made is not made again for them
-        Assert.True(rounds[6].Rasterised == rounds[3].Rasterised, $"the second round rasterised {rounds[6].Rasterised - rounds[3].Rasterised} pictures and texts again");
-        Assert.Empty(host.Log.Errors);
+            Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "4000", "--window", "1280x720", "--data-dir", Path.Combine(dir, "walk" + pause), "--lang", "en" }, out var o, out var m), m);
+            using var host = new DesktopHost(o, audio: new RecordingAudio());
+            // room1, room2, room3 by the turn-right arrow, twice round, each time once everything ahead is made
+            var rounds = new List<(string View, long Layers, int Rasterised)>();
+            long clickedAt = 0;
+            host.AfterFrame = (h, frame) =>
+            {
+                if (frame < clickedAt + pause || h.Ahead.Busy || h.Flats.Working || h.Renderer.Busy) return;
+                rounds.Add((Global.instance.presentScene, h.Flats.LayersDrawn, h.Ahead.Made + h.Renderer.RasterisedOnTheSpot));
+                if (rounds.Count == 7) { h.RequestQuit(); return; }
+                var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.Name == "turnRight");
+                clickedAt = frame;
+                h.Pointer.Down(arrow.WorldCentre());
+                h.Pointer.Up(arrow.WorldCentre());
+            };
+            var code = host.Run();
+            Assert.True(code == 0, string.Join("\n", host.Log.Errors));
+            Assert.Equal(new[] { "room1", "room2", "room3", "room1", "room2", "room3", "room1" }, rounds.Select(r => r.View));
+            Assert.True(rounds[3].Layers > 0, $"pause {pause}: the first round flattened the views one click away");
+            // what went once the frames were made is not made again for them
+            Assert.True(rounds[6].Rasterised == rounds[3].Rasterised, $"pause {pause}: the second round rasterised {rounds[6].Rasterised - rounds[3].Rasterised} pictures and texts again");
+            // (staying on a view drawn from its kept frame gives it a frame of its own again, from the textures on hand)
+            if (pause < DesktopHost.LetGoAfter * 60)
+                Assert.True(rounds[6].Layers == rounds[3].Layers, $"pause {pause}: the second round flattened {rounds[6].Layers - rounds[3].Layers} layers again");
+            Assert.Empty(host.Log.Errors);
+        }
     }
 
     /// <summary>
