@@ -102,13 +102,15 @@ public sealed partial class DesktopHost
         NoteFlats();
         LetGoBytes += bytes;
         letGoUntidied += bytes;
-        if (stages.On && bytes > 0) Log.Info($"let go of {bytes / 1048576.0:0.0} MB as a flat frame was complete ({ready} ready, {covered} layers under the view's own)");
-        if (letGoUntidied >= TidyWhileMaking || (!Flats.Working && letGoUntidied >= TidyAfterLetGo))
+        bool tidy = letGoUntidied >= TidyWhileMaking || (!Flats.Working && letGoUntidied >= TidyAfterLetGo);
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        if (tidy)
         {
             letGoUntidied = 0;
             RasterBuffers.Clear();
             IdleTidy.Tidy();
         }
+        if (stages.On && bytes > 0) Log.Info($"let go of {bytes / 1048576.0:0.0} MB as a flat frame was complete ({ready} ready, {covered} layers under the view's own){(tidy ? $"; memory given back in {took.Elapsed.TotalMilliseconds:0.0} ms" : "")}");
     }
 
     /// <summary>While frames are still being made, a compacting collection waits until this much was let go.</summary>
