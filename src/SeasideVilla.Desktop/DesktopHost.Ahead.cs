@@ -81,24 +81,15 @@ public sealed partial class DesktopHost
         readySeen = ready;
         var box = window.Box;
         var held = Flats.Held();
-        var keep = Flats.StillWanted();
-        keep.UnionWith(aboveAhead);
         int covered = Flats.Covers(shown);
-        for (int i = covered; i < shown.Items.Count; i++)
-            if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
-        foreach (var j in Ahead.LatestPlan)
-            if (!held.Contains(j)) keep.Add(j);
+        var keep = StillNeeded(held, covered, box);
         long bytes = 0;
         if (covered > 0 && !ownLetGo)
         {
             ownLetGo = true;
             bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
         }
-        held.ExceptWith(keep);
-        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
-        gone.UnionWith(held);
-        rastersLetGo = gone;
-        bytes += Renderer.ReleaseRasters(held);
+        bytes += ReleaseHeld(held, keep);
         NoteFlats();
         LetGoBytes += bytes;
         letGoUntidied += bytes;
@@ -111,6 +102,32 @@ public sealed partial class DesktopHost
             IdleTidy.Tidy();
         }
         if (stages.On && bytes > 0) Log.Info($"let go of {bytes / 1048576.0:0.0} MB as a flat frame was complete ({ready} ready, {covered} layers under the view's own){(tidy ? $"; memory given back in {took.Elapsed.TotalMilliseconds:0.0} ms" : "")}");
+    }
+
+    /// <summary>
+    /// What must stay of the layers the complete frames hold (<paramref name="held"/>): what a frame still to be
+    /// made draws, what the view on screen draws above its own frame (<paramref name="covered"/> layers), what a
+    /// view ahead draws above its frame, and what the last round ahead planned that no complete frame holds.
+    /// </summary>
+    HashSet<Prefetcher.Job> StillNeeded(HashSet<Prefetcher.Job> held, int covered, Letterbox box)
+    {
+        var keep = Flats.StillWanted();
+        keep.UnionWith(aboveAhead);
+        for (int i = covered; i < shown.Items.Count; i++)
+            if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
+        foreach (var j in Ahead.LatestPlan)
+            if (!held.Contains(j)) keep.Add(j);
+        return keep;
+    }
+
+    /// <summary>Lets go of the rasters of the layers held but not kept, noted for the views ahead (they are not made again while held). Returns the bytes.</summary>
+    long ReleaseHeld(HashSet<Prefetcher.Job> held, HashSet<Prefetcher.Job> keep)
+    {
+        held.ExceptWith(keep);
+        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
+        gone.UnionWith(held);
+        rastersLetGo = gone;
+        return Renderer.ReleaseRasters(held);
     }
 
     /// <summary>While frames are still being made, a compacting collection waits until this much was let go.</summary>
@@ -222,20 +239,11 @@ public sealed partial class DesktopHost
         letGoAt = null;
         var box = window.Box;
         var held = Flats.Held();
-        var keep = new HashSet<Prefetcher.Job>();
         int covered = Flats.Covers(shown);
-        for (int i = covered; i < shown.Items.Count; i++)
-            if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
-        foreach (var j in Ahead.LatestPlan)
-            if (!held.Contains(j)) keep.Add(j);
-        keep.UnionWith(aboveAhead);
+        var keep = StillNeeded(held, covered, box);
         long bytes = 0;
         if (covered > 0) bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
-        held.ExceptWith(keep);
-        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
-        gone.UnionWith(held);
-        rastersLetGo = gone;
-        bytes += Renderer.ReleaseRasters(held);
+        bytes += ReleaseHeld(held, keep);
         // what was uploaded ahead for the views one click away is a texture for good now
         long settled = Renderer.SettleAhead();
         bytes += settled;
