@@ -31,14 +31,107 @@ public sealed partial class DesktopHost
                 if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
                     ahead.Add((t, layers));
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
-        Flats.Want(ahead.Select(a => a.Layers), w, h, OwnLayers());
+        var own = OwnLayers();
+        Flats.Want(ahead.Select(a => a.Layers), w, h, own);
+        // where the views one click away are flattened anew, the view's own frame is made first of all (it is
+        // made anyway a moment later): what it stands for goes before the frames ahead take their room
+        bool ownFirst = fresh.Count > 0 && own != null;
+        if (ownFirst) Flats.MakeOwn(own);
         NoteFlats();
         Renderer.StartAhead();
         var placed = viewShown?.Parent?.WorldTransform() ?? Transform2D.Identity;
-        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, window.Box.Scale, long.MaxValue, long.MaxValue);
-        (uploadingAhead, heldFlat, letGoAt, ownAsked) = (uploadPlan.Count > 0, null, null, false);
+        var scale = window.Box.Scale;
+        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue);
+        aboveAhead = new();
+        if (Flats.Bound == FlatFrames.Kept)
+            foreach (var (t, layers) in ahead)
+            {
+                var lower = layers.Select(l => FlatFrames.KeyOf(l, scale)).OfType<Prefetcher.Job>().ToHashSet();
+                aboveAhead.UnionWith(Prefetcher.Plan(new[] { t }, placed, scale, long.MaxValue, long.MaxValue, Resources).Where(j => !lower.Contains(j)));
+            }
+        (uploadingAhead, heldFlat, letGoAt, ownAsked, ownLetGo, readySeen) = (uploadPlan.Count > 0, null, null, ownFirst, false, -1);
         if (!uploadingAhead) LetGoSoon();
     }
+
+    /// <summary>
+    /// What the views one click away draw above the layers flattened for them (their objects with behaviours,
+    /// texts, the turn arrows, hidden objects): uploads ahead and their first visits read those rasters.
+    /// </summary>
+    HashSet<Prefetcher.Job> aboveAhead = new();
+    /// <summary>The textures under the view's own frame went already (once a view).</summary>
+    bool ownLetGo;
+    /// <summary>How many flat frames were complete when last looked at (-1: not yet for this view).</summary>
+    int readySeen = -1;
+    /// <summary>Bytes let go since the last compacting collection.</summary>
+    long letGoUntidied;
+
+    /// <summary>
+    /// As each flat frame is complete: the rasters of its layers go, unless a frame still to be made, the
+    /// layers above a frame ahead or on screen, or a hidden object of a view ahead needs them; once the view's
+    /// own frame is complete, the textures it stands for go (but the backdrop's, which lies under every view).
+    /// So the rasters made for all the views ahead, their frames and the view's own textures are never held
+    /// together. The memory goes back to the system once enough was let go, or the last frame is complete.
+    /// Only where the ring holds all its frames (a larger window pushes frames out, and they would need them).
+    /// </summary>
+    void LetGoMade()
+    {
+        if (Flats.Bound != FlatFrames.Kept || viewShown is not { View.IsDestroyed: false } v) return;
+        int ready = Flats.Ready;
+        if (ready == readySeen) return;
+        readySeen = ready;
+        var box = window.Box;
+        var held = Flats.Held();
+        int covered = Flats.Covers(shown);
+        var keep = StillNeeded(held, covered, box);
+        long bytes = 0;
+        if (covered > 0 && !ownLetGo)
+        {
+            ownLetGo = true;
+            bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
+        }
+        bytes += ReleaseHeld(held, keep);
+        NoteFlats();
+        LetGoBytes += bytes;
+        letGoUntidied += bytes;
+        bool tidy = letGoUntidied >= TidyWhileMaking || (!Flats.Working && letGoUntidied >= TidyAfterLetGo);
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        if (tidy)
+        {
+            letGoUntidied = 0;
+            RasterBuffers.Clear();
+            IdleTidy.Tidy();
+        }
+        if (stages.On && bytes > 0) Log.Info($"let go of {bytes / 1048576.0:0.0} MB as a flat frame was complete ({ready} ready, {covered} layers under the view's own){(tidy ? $"; memory given back in {took.Elapsed.TotalMilliseconds:0.0} ms" : "")}");
+    }
+
+    /// <summary>
+    /// What must stay of the layers the complete frames hold (<paramref name="held"/>): what a frame still to be
+    /// made draws, what the view on screen draws above its own frame (<paramref name="covered"/> layers), what a
+    /// view ahead draws above its frame, and what the last round ahead planned that no complete frame holds.
+    /// </summary>
+    HashSet<Prefetcher.Job> StillNeeded(HashSet<Prefetcher.Job> held, int covered, Letterbox box)
+    {
+        var keep = Flats.StillWanted();
+        keep.UnionWith(aboveAhead);
+        for (int i = covered; i < shown.Items.Count; i++)
+            if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
+        foreach (var j in Ahead.LatestPlan)
+            if (!held.Contains(j)) keep.Add(j);
+        return keep;
+    }
+
+    /// <summary>Lets go of the rasters of the layers held but not kept, noted for the views ahead (they are not made again while held). Returns the bytes.</summary>
+    long ReleaseHeld(HashSet<Prefetcher.Job> held, HashSet<Prefetcher.Job> keep)
+    {
+        held.ExceptWith(keep);
+        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
+        gone.UnionWith(held);
+        rastersLetGo = gone;
+        return Renderer.ReleaseRasters(held);
+    }
+
+    /// <summary>While frames are still being made, a compacting collection waits until this much was let go.</summary>
+    const long TidyWhileMaking = 12L << 20;
 
     /// <summary>What the flat frames stand for is let go a moment from now (where the ring holds all its frames).</summary>
     void LetGoSoon()
@@ -87,12 +180,25 @@ public sealed partial class DesktopHost
     /// <summary>The layers of the complete flat frames and of those still to be made, as last noted (read from the views ahead's threads).</summary>
     volatile HashSet<Prefetcher.Job> heldNow = new(), wantedNow = new();
 
-    /// <summary>The flat frames changed (wanted, made, let go): what they hold is noted for the views ahead.</summary>
-    void NoteFlats() => (heldNow, wantedNow) = (Flats.Held(), Flats.StillWanted());
+    /// <summary>
+    /// The flat frames or the kept frames changed (wanted, made, let go): what they hold is noted for the views
+    /// ahead. A view kept whole holds its layers as a complete flat frame does (the view left behind comes back
+    /// from its kept frame once its own flat frame was pushed out of the ring).
+    /// </summary>
+    void NoteFlats()
+    {
+        var held = Flats.Held();
+        if (Frames != null && window != null)
+            foreach (var list in Frames.Lists)
+                foreach (var item in list.Items)
+                    if (FlatFrames.KeyOf(item, window.Box.Scale) is { } k) held.Add(k);
+        (heldNow, wantedNow) = (held, Flats.StillWanted());
+    }
 
     /// <summary>
     /// True when the views ahead need not make a job: its raster was let go because a complete flat frame holds
-    /// the layer, and no frame still to be made needs it (a frame pushed out and wanted again makes it wanted).
+    /// the layer, a complete flat frame or a kept frame still holds it, and no frame still to be made needs it
+    /// (a frame pushed out and wanted again makes it wanted).
     /// </summary>
     bool HeldInFlatFrame(Prefetcher.Job j)
     {
@@ -133,23 +239,20 @@ public sealed partial class DesktopHost
         letGoAt = null;
         var box = window.Box;
         var held = Flats.Held();
-        var keep = new HashSet<Prefetcher.Job>();
         int covered = Flats.Covers(shown);
-        for (int i = covered; i < shown.Items.Count; i++)
-            if (FlatFrames.KeyOf(shown.Items[i], box.Scale) is { } k) keep.Add(k);
-        foreach (var j in Ahead.LatestPlan)
-            if (!held.Contains(j)) keep.Add(j);
+        var keep = StillNeeded(held, covered, box);
         long bytes = 0;
         if (covered > 0) bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
-        held.ExceptWith(keep);
-        var gone = new HashSet<Prefetcher.Job>(rastersLetGo);
-        gone.UnionWith(held);
-        rastersLetGo = gone;
-        bytes += Renderer.ReleaseRasters(held);
+        bytes += ReleaseHeld(held, keep);
+        // what was uploaded ahead for the views one click away is a texture for good now
+        long settled = Renderer.SettleAhead();
+        bytes += settled;
         LetGoBytes += bytes;
-        if (stages.On) Log.Info($"let go of {bytes / 1048576.0:0.0} MB that flat frames stand for ({covered} layers under the view's own)");
-        if (bytes >= TidyAfterLetGo)
+        letGoUntidied += bytes;
+        if (stages.On) Log.Info($"let go of {bytes / 1048576.0:0.0} MB that flat frames and textures uploaded ahead stand for ({covered} layers under the view's own; {settled / 1048576.0:0.0} MB of rasters uploaded ahead)");
+        if (letGoUntidied >= TidyAfterLetGo)
         {
+            letGoUntidied = 0;
             RasterBuffers.Clear();
             IdleTidy.Tidy();
         }

@@ -153,7 +153,7 @@ public sealed partial class DesktopHost : IDisposable
         Tidy = MakeTidy();
         next = GameTypes.NextTemplates(Resources);
         // a round starts once the new view is drawn: its rasters' buffers then go to the views ahead
-        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log) { WaitsForDrawn = true };
+        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log) { WaitsForDrawn = true, HoldWhile = () => RaylibAudio.MakingMusic };
         // (a close-up or a window leads nowhere: the view under it stays the one shown)
         Runtime.Instantiated += (template, created, parent) =>
         {
@@ -306,7 +306,11 @@ public sealed partial class DesktopHost : IDisposable
         stages.Mark(FrameTimes.Stage.Diff);
         if (!redraw)
         {
-            if (keepWhenStill) Frames.Keep(shown, (b, into) => Renderer.Draw(shown, b, Flats.TryDraw(shown, (int)b.Window.X, (int)b.Window.Y, into)));
+            if (keepWhenStill)
+            {
+                Frames.Keep(shown, (b, into) => Renderer.Draw(shown, b, Flats.TryDraw(shown, (int)b.Window.X, (int)b.Window.Y, into)));
+                NoteFlats();
+            }
             keepWhenStill = false;
             FlattenAhead();
             window.Idle();
@@ -375,6 +379,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             Flats.Work((item, b, clear) => Renderer.DrawLayer(item, b, clear) is var s && s == FlatFrames.Layer.NotYet && !making ? FlatFrames.Layer.Never : s, FlatSlice);
             if (!Flats.Working) NoteFlats();
+            LetGoMade();
         }
         else UploadAhead();
         LetGoFlattened();

@@ -76,6 +76,9 @@ public sealed class FrameCache : IDisposable
 
     int Capacity => (int)Math.Max(3, Budget / Math.Max(1L, (long)width * height * 4));
 
+    /// <summary>The lists of the frames kept (what each holds whole).</summary>
+    public IEnumerable<DrawList> Lists => frames.Select(f => f.List);
+
     /// <summary>True when a kept frame's list starts with these layers: the view they open is likely kept whole.</summary>
     public bool Holds(IReadOnlyList<DrawItem> layers) => frames.Any(f => LayersAhead.StartsWith(f.List, layers));
 

@@ -212,14 +212,26 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         if (clip == null) return;
         // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
         if (clip.IsRendered) Start(ticket, clip);
-        else Task.Run(() =>
+        else
         {
-            Start(ticket, clip);
-            // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
-            // the memory goes back to the system rather than staying with the process for its whole life
-            IdleTidy.Tidy();
-        });
+            Interlocked.Increment(ref making);
+            Task.Run(() =>
+            {
+                try
+                {
+                    Start(ticket, clip);
+                    // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
+                    // the memory goes back to the system rather than staying with the process for its whole life
+                    IdleTidy.Tidy();
+                }
+                finally { Interlocked.Decrement(ref making); }
+            });
+        }
     }
+
+    static int making;
+    /// <summary>True while a piece of music is being made (and its working buffers given back) on a thread of its own.</summary>
+    public static bool MakingMusic => Volatile.Read(ref making) > 0;
 
     /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
     void Start(int ticket, SoundClip clip)

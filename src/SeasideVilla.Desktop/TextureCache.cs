@@ -102,6 +102,19 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         return true;
     }
 
+    /// <summary>
+    /// Lets go of the rasters kept for the textures uploaded ahead and not drawn yet (the game has stayed on the
+    /// view: they are textures for good, and one pushed out later is made again by the views ahead). Returns
+    /// how many.
+    /// </summary>
+    public int SettleAhead()
+    {
+        int n = ahead.Count;
+        foreach (var ((id, w, h), raster) in ahead) uploaded?.Invoke(id, w, h, raster);
+        ahead.Clear();
+        return n;
+    }
+
     /// <summary>Frees one texture (outside a frame's drawing): something else now stands for it.</summary>
     public bool Remove(TId id, int w, int h) => cache.Remove((id, w, h));
 

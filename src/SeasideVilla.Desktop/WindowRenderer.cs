@@ -136,6 +136,16 @@ public sealed class WindowRenderer : IDisposable
         return before - (svg.CachedBytes + text.CachedBytes);
     }
 
+    /// <summary>The rasters kept for textures uploaded ahead go (they are textures for good now). Returns the bytes.</summary>
+    public long SettleAhead()
+    {
+        long before = svg.CachedBytes + text.CachedBytes;
+        pictures.SettleAhead();
+        texts.SettleAhead();
+        pool?.Reclaim();
+        return before - (svg.CachedBytes + text.CachedBytes);
+    }
+
     /// <summary>Bytes still to be uploaded ahead for the view shown now (<see cref="StartAhead"/>).</summary>
     long aheadLeft;
 

@@ -78,6 +78,14 @@ public sealed class Prefetcher : IDisposable
     public bool WaitsForDrawn { get; set; }
     public TimeSpan DrawnWait { get; set; } = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// While this says so, a round waits before it starts, at most <see cref="HoldWait"/> (the host: while a long
+    /// piece of music is being made, so the rasters ahead are not made beside its working buffers, and the
+    /// memory they took is given back before the rasters take theirs). Called on the background thread.
+    /// </summary>
+    public Func<bool> HoldWhile { get; set; }
+    public TimeSpan HoldWait { get; set; } = TimeSpan.FromSeconds(1);
+
     /// <summary>The host drew a frame: what was created before it is on screen (game's thread).</summary>
     public void Drawn()
     {
@@ -145,6 +153,7 @@ public sealed class Prefetcher : IDisposable
             // the frame that shows the new view goes first: its uploads and drawing are what the player waits for
             if (StartDelay > TimeSpan.Zero) Thread.Sleep(StartDelay);
             if (WaitsForDrawn) WaitDrawn(round);
+            Hold(round);
             try { if (!Stale(round)) Run(round); }
             catch (Exception e) { log.Error($"looking ahead from {round.Path} failed: {e.GetType().Name}: {e.Message}"); }
             lock (gate)
@@ -158,6 +167,13 @@ public sealed class Prefetcher : IDisposable
     }
 
     bool Stale(Round r) { lock (gate) return stopping || generation != r.Generation; }
+
+    void Hold(Round r)
+    {
+        if (HoldWhile is not { } hold) return;
+        var end = DateTime.UtcNow + HoldWait;
+        while (DateTime.UtcNow < end && !Stale(r) && hold()) Thread.Sleep(5);
+    }
 
     void WaitDrawn(Round r)
     {

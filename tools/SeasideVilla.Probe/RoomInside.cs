@@ -65,6 +65,20 @@ public static class RoomInside
             + $"promoted {gc.PromotedBytes / 1048576.0:0.0} MB; generations (size after the last collection): "
             + string.Join(", ", gc.GenerationInfo.ToArray().Select((g, i) => $"{(i < 3 ? "gen" + i : i == 3 ? "large" : "pinned")} {g.SizeAfterBytes / 1048576.0:0.0}"));
         yield return $"CPU rasters (managed): pictures {h.Pictures.CachedBytes / 1048576.0:0.0} MB in {h.Pictures.CachedCount}, texts {h.Texts.CachedBytes / 1048576.0:0.0} MB in {h.Texts.CachedCount}; raster buffers waiting {h.RasterBuffers.Bytes / 1048576.0:0.0} MB";
+        {
+            // the rasters the last round ahead planned: which of them are also a texture, which a flat frame holds
+            long plan = 0, textured = 0, flat = 0; int n = 0, nt = 0, nf = 0;
+            var held = h.Flats?.Held() ?? new();
+            foreach (var j in h.Ahead.LatestPlan)
+            {
+                bool has = j.Text is { } b ? h.Texts.TryGetCached(b, j.Width, j.Height, out _) : h.Pictures.TryGetCached(j.File, j.Width, j.Height, out _);
+                if (!has) continue;
+                plan += j.Bytes; n++;
+                if (h.Renderer?.Has(j) == true) { textured += j.Bytes; nt++; }
+                if (held.Contains(j)) { flat += j.Bytes; nf++; }
+            }
+            yield return $"of the rasters, planned by the last round ahead {plan / 1048576.0:0.0} MB in {n}: also a texture {textured / 1048576.0:0.0} MB in {nt}, held in a flat frame {flat / 1048576.0:0.0} MB in {nf}";
+        }
         yield return $"parsed pictures (Skia recordings, native) {h.Pictures.ParsedBytes / 1048576.0:0.0} MB in {h.Pictures.ParsedCount}";
         yield return $"GL textures (llvmpipe: C heap) {(h.Renderer?.TextureBytes ?? 0) / 1048576.0:0.0} MB in {h.Renderer?.TextureCount ?? 0}; "
             + $"kept frames {(h.Frames?.Bytes ?? 0) / 1048576.0:0.0} MB in {h.Frames?.Count ?? 0}; flat frames {(h.Flats?.Bytes ?? 0) / 1048576.0:0.0} MB ({h.Flats?.Ready ?? 0} ready)";

@@ -41,9 +41,9 @@ public class FlatFramesTests : IDisposable
             if (frame < 60 || h.Ahead.Busy || h.Flats.Working || h.UploadingAhead || h.Renderer.Busy || (flatten && h.Flats.Ready == 0)) return;
             var arrow = Pointer.ReachableButtons(h.Runtime).FirstOrDefault(b => b.GetComponent<Button>().onClick.Method.Name == "GotoRoom2");
             if (arrow == null) return;
-            // what was uploaded ahead for room1's neighbours pushed out nothing room1 draws
+            // what was uploaded ahead for room1's neighbours pushed out nothing room1 draws above its own frame
             var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 0, h.Frames.Latest?.Height ?? 0).Scale;
-            foreach (var item in h.OnScreen.Items)
+            foreach (var item in h.OnScreen.Items.Skip(h.Flats.Covers(h.OnScreen)))
                 if (FlatFrames.KeyOf(item, scale) is { } k && !h.Renderer.Has(k))
                     missing.Add(k.File ?? k.Text?.Text);
             (uploads, rasters) = (h.Renderer.Uploads, h.Renderer.RasterisedOnTheSpot);
@@ -186,27 +186,85 @@ public class FlatFramesTests : IDisposable
     [WindowFact]
     public void Walking_round_the_rooms_again_flattens_nothing_again()
     {
-        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "3000", "--window", "1280x720", "--data-dir", dir, "--lang", "en" }, out var o, out var m), m);
+        // a second on each view, and long enough on each for what the frames stand for to be let go
+        foreach (var pause in new[] { 60, (int)(DesktopHost.LetGoAfter * 60) + 60 })
+        {
+            Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "4000", "--window", "1280x720", "--data-dir", Path.Combine(dir, "walk" + pause), "--lang", "en" }, out var o, out var m), m);
+            using var host = new DesktopHost(o, audio: new RecordingAudio());
+            // room1, room2, room3 by the turn-right arrow, twice round, each time once everything ahead is made
+            var rounds = new List<(string View, long Layers, int Rasterised)>();
+            long clickedAt = 0;
+            host.AfterFrame = (h, frame) =>
+            {
+                if (frame < clickedAt + pause || h.Ahead.Busy || h.Flats.Working || h.Renderer.Busy) return;
+                rounds.Add((Global.instance.presentScene, h.Flats.LayersDrawn, h.Ahead.Made + h.Renderer.RasterisedOnTheSpot));
+                if (rounds.Count == 7) { h.RequestQuit(); return; }
+                var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.Name == "turnRight");
+                clickedAt = frame;
+                h.Pointer.Down(arrow.WorldCentre());
+                h.Pointer.Up(arrow.WorldCentre());
+            };
+            var code = host.Run();
+            Assert.True(code == 0, string.Join("\n", host.Log.Errors));
+            Assert.Equal(new[] { "room1", "room2", "room3", "room1", "room2", "room3", "room1" }, rounds.Select(r => r.View));
+            Assert.True(rounds[3].Layers > 0, $"pause {pause}: the first round flattened the views one click away");
+            // what went once the frames were made is not made again for them
+            Assert.True(rounds[6].Rasterised == rounds[3].Rasterised, $"pause {pause}: the second round rasterised {rounds[6].Rasterised - rounds[3].Rasterised} pictures and texts again");
+            // (staying on a view drawn from its kept frame gives it a frame of its own again, from the textures on hand)
+            if (pause < DesktopHost.LetGoAfter * 60)
+                Assert.True(rounds[6].Layers == rounds[3].Layers, $"pause {pause}: the second round flattened {rounds[6].Layers - rounds[3].Layers} layers again");
+            Assert.Empty(host.Log.Errors);
+        }
+    }
+
+    /// <summary>
+    /// The first view after the start: its own frame is made first, and what it stands for goes while the frames
+    /// of the views one click away are still being made; by the time the last of those is complete, the rasters
+    /// they hold were let go too (so the start never holds all of them beside all the frames).
+    /// </summary>
+    [WindowFact]
+    public void At_the_start_what_each_flat_frame_stands_for_goes_as_it_is_made()
+    {
+        Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "900", "--window", "1280x720", "--data-dir", dir, "--lang", "en" }, out var o, out var m), m);
         using var host = new DesktopHost(o, audio: new RecordingAudio());
-        // room1, room2, room3 by the turn-right arrow, twice round, each time once everything ahead is made
-        var rounds = new List<(string View, long Layers)>();
-        long clickedAt = 0;
+        long rastersBefore = -1, rastersMade = -1;
+        int coveredWhileMaking = -1;
+        var withTexture = new List<string>();
         host.AfterFrame = (h, frame) =>
         {
-            if (frame < clickedAt + 60 || h.Ahead.Busy || h.Flats.Working || h.Renderer.Busy) return;
-            rounds.Add((Global.instance.presentScene, h.Flats.LayersDrawn));
-            if (rounds.Count == 7) { h.RequestQuit(); return; }
-            var arrow = Pointer.ReachableButtons(h.Runtime).First(b => b.Name == "turnRight");
-            clickedAt = frame;
-            h.Pointer.Down(arrow.WorldCentre());
-            h.Pointer.Up(arrow.WorldCentre());
+            long rasters = h.Pictures.CachedBytes + h.Texts.CachedBytes;
+            // the views ahead made, before any frame ahead is complete
+            if (h.Flats.Ready == 0 && !h.Ahead.Busy && h.Ahead.Rounds > 0) rastersBefore = rasters;
+            if (coveredWhileMaking < 0 && h.Flats.Working && h.Flats.Covers(h.OnScreen) is var covered and > 0)
+            {
+                coveredWhileMaking = covered;
+                var scale = Letterbox.Fit(h.Frames.Latest?.Width ?? 1280, h.Frames.Latest?.Height ?? 720).Scale;
+                // (a layer a frame still to be made draws keeps its texture until that frame is made)
+                var above = h.OnScreen.Items.Skip(covered).Select(i => FlatFrames.KeyOf(i, scale)).ToHashSet();
+                var wanted = h.Flats.StillWanted();
+                foreach (var item in h.OnScreen.Items.Take(covered).Where(i => InRoom(i.Source, "room1") && !wanted.Contains(FlatFrames.KeyOf(i, scale) ?? default)))
+                    if (FlatFrames.KeyOf(item, scale) is { } k && !above.Contains(k) && h.Renderer.Has(k))
+                        withTexture.Add(k.File ?? k.Text?.Text);
+            }
+            if (rastersMade < 0 && rastersBefore >= 0 && h.Flats.Ready > 1 && !h.Flats.Working)
+            {
+                rastersMade = rasters;
+                h.RequestQuit();
+            }
         };
         var code = host.Run();
         Assert.True(code == 0, string.Join("\n", host.Log.Errors));
-        Assert.Equal(new[] { "room1", "room2", "room3", "room1", "room2", "room3", "room1" }, rounds.Select(r => r.View));
-        Assert.True(rounds[3].Layers > 0, "the first round flattened the views one click away");
-        Assert.True(rounds[6].Layers == rounds[3].Layers, $"the second round flattened {rounds[6].Layers - rounds[3].Layers} layers again");
+        Assert.True(coveredWhileMaking > 0, "room1's own frame was complete while the frames ahead were still being made");
+        Assert.True(withTexture.Count == 0, $"layers under room1's own frame kept their textures while the frames ahead were made: {string.Join(", ", withTexture)}");
+        Assert.True(rastersMade >= 0, "the frames ahead were made");
+        Assert.True(rastersMade < rastersBefore, $"the rasters held ({rastersMade} bytes) were not let go as the frames ahead were made (before them: {rastersBefore})");
         Assert.Empty(host.Log.Errors);
+    }
+
+    static bool InRoom(GameObject o, string room)
+    {
+        for (var x = o; x != null; x = x.Parent) if (x.Name == room) return true;
+        return false;
     }
 
     public void Dispose() { try { Directory.Delete(dir, true); } catch { } }

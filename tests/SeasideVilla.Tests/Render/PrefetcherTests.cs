@@ -27,12 +27,12 @@ public class PrefetcherTests
     }
 
     /// <summary>A look-ahead at the window's scale over a copy of the villa, and the game scene loaded with its first frame.</summary>
-    static (HeadlessHost Host, SvgRasteriser Pictures, Prefetcher Ahead) Started(Villa villa, bool waitsForDrawn = false)
+    static (HeadlessHost Host, SvgRasteriser Pictures, Prefetcher Ahead) Started(Villa villa, bool waitsForDrawn = false, Func<bool> holdWhile = null, double holdSeconds = 30)
     {
         var host = villa.Start();
         var pictures = new SvgRasteriser(host.Log);
         var ahead = new Prefetcher(host.Runtime, pictures, new TextRasteriser(host.Log), GameTypes.NextTemplates(host.Runtime.Resources), () => Scale, host.Log)
-            { WaitsForDrawn = waitsForDrawn, DrawnWait = TimeSpan.FromSeconds(30) };
+            { WaitsForDrawn = waitsForDrawn, DrawnWait = TimeSpan.FromSeconds(30), HoldWhile = holdWhile, HoldWait = TimeSpan.FromSeconds(holdSeconds) };
         Assert.True(host.LoadScene("Game"));
         host.Frames(1);
         return (host, pictures, ahead);
@@ -134,6 +134,29 @@ public class PrefetcherTests
         ahead.Drawn();
         Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
         Assert.True(Made(villa, pictures, "pictures/fixture/room2"));
+    }
+
+    [Fact]
+    public void A_round_held_by_the_host_starts_once_it_lets_go_or_once_it_has_waited_long_enough()
+    {
+        using var villa = new Villa();
+        // let go by the host
+        bool holding = true;
+        var started = Started(villa, holdWhile: () => Volatile.Read(ref holding));
+        using (var ahead = started.Ahead)
+        {
+            Assert.False(ahead.WaitIdle(TimeSpan.FromMilliseconds(300)), "the views ahead were made while the host held them");
+            Assert.Equal(0, ahead.Made);
+            Volatile.Write(ref holding, false);
+            Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(30)));
+            Assert.True(Made(villa, started.Pictures, "pictures/fixture/room2"));
+        }
+        // held for good: the round starts after the longest wait all the same
+        using var villa2 = new Villa();
+        var stuck = Started(villa2, holdWhile: () => true, holdSeconds: 0.2);
+        using var late = stuck.Ahead;
+        Assert.True(late.WaitIdle(TimeSpan.FromSeconds(30)));
+        Assert.True(Made(villa2, stuck.Pictures, "pictures/fixture/room2"));
     }
 
     [Fact]
