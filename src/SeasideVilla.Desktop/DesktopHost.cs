@@ -184,6 +184,7 @@ public sealed partial class DesktopHost : IDisposable
             times.WindowMs = steps.Elapsed.TotalMilliseconds;
             if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
+            if (stages.On) renderer.Step = stages.Step;
             using var frames = Frames = new FrameCache();
             using var flats = Flats = new FlatFrames();
             // (a layer a flat frame holds needs no raster of its own once let go)
@@ -325,7 +326,12 @@ public sealed partial class DesktopHost : IDisposable
             kept = Frames.TryDraw(list, fw, fh);
             stages.Step(kept ? "copy" : "no kept frame");
             int flat = 0;
-            if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
+            if (!kept)
+            {
+                flat = Flats.TryDraw(list, fw, fh);
+                if (flat > 0) stages.Step("flat copy");
+                Renderer.Draw(list, box, flat);
+            }
             stages.Mark(FrameTimes.Stage.Draw);
             if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
                 + $" ({Renderer.Uploads - uploadsBefore} uploaded, {Renderer.RasterisedOnTheSpot - rastersBefore} rasterised; {Renderer.UploadedAhead} uploaded ahead so far; flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
