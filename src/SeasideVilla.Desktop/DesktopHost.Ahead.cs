@@ -28,7 +28,7 @@ public sealed partial class DesktopHost
         var ahead = new List<(Template Template, List<DrawItem> Layers)>();
         if (viewShown is { } v && !v.View.IsDestroyed)
             foreach (var path in next(v.Template.Path).Distinct())
-                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
+                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, GameTypes.ShownAsMade) is { } layers && !Frames.Holds(layers))
                     ahead.Add((t, layers));
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
         Flats.Want(ahead.Select(a => a.Layers), w, h, OwnLayers());
@@ -82,7 +82,7 @@ public sealed partial class DesktopHost
     /// </summary>
     List<DrawItem> OwnLayers() =>
         Flats.Bound == FlatFrames.Kept && viewShown is { } v && !v.View.IsDestroyed
-            && LayersAhead.Of(Runtime, shown, v.View, v.Parent, v.Template) is { } layers && LayersAhead.StartsWith(shown, layers) ? layers : null;
+            && LayersAhead.Of(Runtime, shown, v.View, v.Parent, v.Template, GameTypes.ShownAsMade) is { } layers && LayersAhead.StartsWith(shown, layers) ? layers : null;
 
     /// <summary>The layers of the complete flat frames and of those still to be made, as last noted (read from the views ahead's threads).</summary>
     volatile HashSet<Prefetcher.Job> heldNow = new(), wantedNow = new();

@@ -102,6 +102,8 @@ public sealed partial class DesktopHost : IDisposable
     readonly Func<string, IEnumerable<string>> next;
     (Template Template, GameObject View, GameObject Parent)? viewShown;
     object flatsMadeFor;
+    /// <summary>A frame was drawn since the views one click away were last worked out (the game's state, and with it what they show as they are made, may have changed): they are worked out again when still.</summary>
+    bool askAheadAgain;
     /// <summary>How long a still frame spends on the flat frames before it looks at input again.</summary>
     static readonly TimeSpan FlatSlice = TimeSpan.FromMilliseconds(4);
 
@@ -338,6 +340,7 @@ public sealed partial class DesktopHost : IDisposable
             stages.Step("line");
         }, shot, stages.On ? () => stages.Mark(FrameTimes.Stage.Swap) : null);
         stages.Mark(FrameTimes.Stage.Poll);
+        askAheadAgain = true;
         // a frame the screen stays on is kept, once it is still (a fade's frames are not)
         keepWhenStill = !kept && Renderer.LastDrawExact;
         (list, shown) = (shown, list);
@@ -370,9 +373,9 @@ public sealed partial class DesktopHost : IDisposable
         if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); NoteFlats(); (flatsMadeFor, uploadingAhead, letGoAt) = (null, false, null); return; }
         var box = window.Box;
         var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
-        if (!Equals(flatsMadeFor, made))
+        if (!Equals(flatsMadeFor, made) || askAheadAgain)
         {
-            flatsMadeFor = made;
+            (flatsMadeFor, askAheadAgain) = (made, false);
             WantViewsAhead(made.Item2, made.Item3);
         }
         // once the views ahead are done, a raster that is missing is not coming
