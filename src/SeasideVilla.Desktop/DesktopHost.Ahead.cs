@@ -28,7 +28,7 @@ public sealed partial class DesktopHost
         var ahead = new List<(Template Template, List<DrawItem> Layers)>();
         if (viewShown is { } v && !v.View.IsDestroyed)
             foreach (var path in next(v.Template.Path).Distinct())
-                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t) is { } layers && !Frames.Holds(layers))
+                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is { } layers && !Frames.Holds(layers))
                     ahead.Add((t, layers));
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
         var own = OwnLayers();
@@ -133,6 +133,17 @@ public sealed partial class DesktopHost
     /// <summary>While frames are still being made, a compacting collection waits until this much was let go.</summary>
     const long TidyWhileMaking = 12L << 20;
 
+    /// <summary>
+    /// How the lower layers guessed for a view read the objects that show or hide by the game's state, at this
+    /// window size: the state read (longer flat frames) where the ring holds all its frames, or only one; where it
+    /// holds some but fewer than a walk round the rooms wants (1920x1080: seven), frames are made again on every
+    /// click, and longer ones cost more CPU than the first visits gain, so the guess stops at them as before.
+    /// </summary>
+    static Func<TemplateNode, bool?> ShownAsMadeAt(int w, int h) =>
+        FlatFrames.BoundAt(w, h) is FlatFrames.Kept or 1 ? GameTypes.ShownAsMade : null;
+
+    static Func<TemplateNode, bool?> ShownAsMadeAt(System.Numerics.Vector2 window) => ShownAsMadeAt((int)window.X, (int)window.Y);
+
     /// <summary>What the flat frames stand for is let go a moment from now (where the ring holds all its frames).</summary>
     void LetGoSoon()
     {
@@ -175,7 +186,7 @@ public sealed partial class DesktopHost
     /// </summary>
     List<DrawItem> OwnLayers() =>
         Flats.Bound == FlatFrames.Kept && viewShown is { } v && !v.View.IsDestroyed
-            && LayersAhead.Of(Runtime, shown, v.View, v.Parent, v.Template) is { } layers && LayersAhead.StartsWith(shown, layers) ? layers : null;
+            && LayersAhead.Of(Runtime, shown, v.View, v.Parent, v.Template, ShownAsMadeAt(window.Box.Window)) is { } layers && LayersAhead.StartsWith(shown, layers) ? layers : null;
 
     /// <summary>The layers of the complete flat frames and of those still to be made, as last noted (read from the views ahead's threads).</summary>
     volatile HashSet<Prefetcher.Job> heldNow = new(), wantedNow = new();

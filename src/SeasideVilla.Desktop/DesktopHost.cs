@@ -102,6 +102,8 @@ public sealed partial class DesktopHost : IDisposable
     readonly Func<string, IEnumerable<string>> next;
     (Template Template, GameObject View, GameObject Parent)? viewShown;
     object flatsMadeFor;
+    /// <summary>A frame was drawn since the views one click away were last worked out (the game's state, and with it what they show as they are made, may have changed): they are worked out again when still.</summary>
+    bool askAheadAgain;
     /// <summary>How long a still frame spends on the flat frames before it looks at input again.</summary>
     static readonly TimeSpan FlatSlice = TimeSpan.FromMilliseconds(4);
 
@@ -184,6 +186,7 @@ public sealed partial class DesktopHost : IDisposable
             times.WindowMs = steps.Elapsed.TotalMilliseconds;
             if (window.IconProblem is { } noIcon) Log.Error("window icon: " + noIcon);
             using var renderer = Renderer = new WindowRenderer(Log, Pictures, Texts);
+            if (stages.On) renderer.Step = stages.Step;
             using var frames = Frames = new FrameCache();
             using var flats = Flats = new FlatFrames();
             // (a layer a flat frame holds needs no raster of its own once let go)
@@ -329,13 +332,19 @@ public sealed partial class DesktopHost : IDisposable
             kept = Frames.TryDraw(list, fw, fh);
             stages.Step(kept ? "copy" : "no kept frame");
             int flat = 0;
-            if (!kept) Renderer.Draw(list, box, flat = Flats.TryDraw(list, fw, fh));
+            if (!kept)
+            {
+                flat = Flats.TryDraw(list, fw, fh);
+                if (flat > 0) stages.Step("flat copy");
+                Renderer.Draw(list, box, flat);
+            }
             stages.Mark(FrameTimes.Stage.Draw);
             if (stages.On) drawnAs = (kept ? "kept frame" : flat > 0 ? $"flat frame of {flat} layers, {list.Items.Count - flat} above" : $"{list.Items.Count} layers")
                 + $" ({Renderer.Uploads - uploadsBefore} uploaded, {Renderer.RasterisedOnTheSpot - rastersBefore} rasterised; {Renderer.UploadedAhead} uploaded ahead so far; flat frames ready {Flats.Ready}, {Flats.LayersDrawn} layers flattened so far, {Frames.Count} frames kept{(Flats.Working ? ", more being made" : "")}{(Ahead.Busy ? ", views ahead being made" : "")}{(Renderer.Busy ? ", rasters awaited" : "")})";
             stages.Step("line");
         }, shot, stages.On ? () => stages.Mark(FrameTimes.Stage.Swap) : null);
         stages.Mark(FrameTimes.Stage.Poll);
+        askAheadAgain = true;
         // a frame the screen stays on is kept, once it is still (a fade's frames are not)
         keepWhenStill = !kept && Renderer.LastDrawExact;
         (list, shown) = (shown, list);
@@ -368,9 +377,9 @@ public sealed partial class DesktopHost : IDisposable
         if (viewShown is not { View.IsDestroyed: false }) { Flats.Clear(); NoteFlats(); (flatsMadeFor, uploadingAhead, letGoAt) = (null, false, null); return; }
         var box = window.Box;
         var made = (viewShown?.View, (int)box.Window.X, (int)box.Window.Y);
-        if (!Equals(flatsMadeFor, made))
+        if (!Equals(flatsMadeFor, made) || askAheadAgain)
         {
-            flatsMadeFor = made;
+            (flatsMadeFor, askAheadAgain) = (made, false);
             WantViewsAhead(made.Item2, made.Item3);
         }
         // once the views ahead are done, a raster that is missing is not coming

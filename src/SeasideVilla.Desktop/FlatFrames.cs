@@ -25,7 +25,10 @@ public sealed class FlatFrames : IDisposable
     public const long MaxBytes = 64L << 20;
 
     /// <summary>Frames kept at the window's size: <see cref="Kept"/>, fewer where they would pass <see cref="MaxBytes"/>.</summary>
-    public int Bound => width <= 0 || height <= 0 ? Kept : (int)Math.Clamp(MaxBytes / (4L * width * height), 1, Kept);
+    public int Bound => BoundAt(width, height);
+
+    /// <summary>Frames kept at a window of this size.</summary>
+    public static int BoundAt(int w, int h) => w <= 0 || h <= 0 ? Kept : (int)Math.Clamp(MaxBytes / (4L * w * h), 1, Kept);
 
     /// <summary>How a layer went: drawn, its raster not made yet (try again later), or never to be drawn ahead.</summary>
     public enum Layer { Drawn, NotYet, Never }

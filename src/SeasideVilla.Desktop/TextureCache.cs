@@ -94,6 +94,7 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         var tex = Upload(raster);
         Uploads++;
         UploadsAhead++;
+        LastAhead = tex;
         cache.Add(key, tex, raster.ByteCount, trim: false);
         ahead[key] = raster;
         if (!sizes.TryGetValue(id, out var set)) sizes[id] = set = new();
@@ -114,6 +115,8 @@ public sealed class TextureCache<TId> : IDisposable where TId : notnull
         ahead.Clear();
         return n;
     }
+    /// <summary>The texture <see cref="UploadAhead"/> made last.</summary>
+    public Texture2D LastAhead { get; private set; }
 
     /// <summary>Frees one texture (outside a frame's drawing): something else now stands for it.</summary>
     public bool Remove(TId id, int w, int h) => cache.Remove((id, w, h));

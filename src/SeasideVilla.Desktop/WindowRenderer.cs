@@ -184,15 +184,44 @@ public sealed class WindowRenderer : IDisposable
             if (aheadLeft < j.Bytes || skip(j)) continue;
             if (j.Text is { } t ? texts.UploadAhead(t, j.Width, j.Height, keptTexts) : pictures.UploadAhead(j.File, j.Width, j.Height, keptPictures))
             {
+                warm.Add(j.Text != null ? texts.LastAhead : pictures.LastAhead);
                 n++;
                 aheadLeft -= j.Bytes;
                 if (j.Text != null) { keptTexts += j.Bytes; aheadTexts += j.Bytes; }
                 else { keptPictures += j.Bytes; aheadPictures += j.Bytes; }
             }
         }
+        if (n > 0) Warm();
         // (a software GL driver copies on its own threads: the slice ends when the copies have)
         if (n > 0) FrameCache.Finish();
         return n;
+    }
+
+    /// <summary>Textures uploaded ahead in this slice, not drawn from yet.</summary>
+    readonly List<Texture2D> warm = new();
+    /// <summary>A pixel to draw textures into once, off screen.</summary>
+    RenderTexture2D scratch;
+
+    /// <summary>
+    /// Each texture just uploaded ahead is drawn from once, into a pixel off screen, as the frame will draw it:
+    /// a software GL driver sets a texture up for drawing the first time it is drawn from (a tenth or two of a
+    /// millisecond for a view's layers above its flat frame), and that is done now rather than on the click that shows it.
+    /// </summary>
+    void Warm()
+    {
+        if (scratch.Id == 0 && FrameCache.Target(1, 1) is { } t) scratch = t;
+        if (scratch.Id != 0)
+        {
+            Raylib.BeginTextureMode(scratch);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rlgl.DisableBackfaceCulling();
+            foreach (var tex in warm) Quad(tex.Id, new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1), RColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+        warm.Clear();
     }
 
     // lends the pixel buffers of rasters now on the GPU to the next ones, within a budget grown with the window
@@ -217,17 +246,24 @@ public sealed class WindowRenderer : IDisposable
             texts.Trim();
             // nothing reads a raster's pixels now: the buffers of those let go of can be lent again
             pool?.Reclaim();
+            Step?.Invoke("trim");
         }
     }
+
+    /// <summary>Told at the end of each step of a frame's drawing (null: the window does not time its frames).</summary>
+    public Action<string> Step { get; set; }
 
     void DrawAll(DrawList list, Letterbox box, int from)
     {
         RasteriseNew(list, box, from);
+        Step?.Invoke("rasterise");
         if (from == 0) Raylib.ClearBackground(RColor.Black);
         if (box.Scale <= 0) return;
         BeginCanvas(box);
         for (int i = from; i < list.Items.Count; i++) DrawItem(list.Items[i], box);
+        Step?.Invoke("layers");
         EndCanvas();
+        Step?.Invoke("end");
     }
 
     /// <summary>Drawing clipped to the canvas, premultiplied.</summary>
@@ -397,6 +433,7 @@ public sealed class WindowRenderer : IDisposable
 
     public void Dispose()
     {
+        if (scratch.Id != 0) FrameCache.Unload(scratch);
         queue.Dispose();
         pictures.Dispose();
         texts.Dispose();

@@ -6,7 +6,9 @@ namespace SeasideVilla.Render;
 /// The layers a view one click away will most likely open with, as the scene drawer will list them once it
 /// is created in the shown view's place: the frame on screen up to the shown view's first layer, then the new
 /// view's plain pictures from the bottom up, as far as the first object with a behaviour, a text, a slider or
-/// an instance of its own (what such an object draws depends on the game's state). Flattened ahead, they serve
+/// an instance of its own (what such an object draws depends on the game's state). An object whose behaviours
+/// only show or hide it by the game's state (told by <c>shownAsMade</c>) is passed over, shown or left out as
+/// the state reads now. Flattened ahead, they serve
 /// a first visit when its draw list starts with exactly these items; a guess that proves wrong is simply not used.
 /// </summary>
 public static class LayersAhead
@@ -17,15 +19,18 @@ public static class LayersAhead
     /// <param name="shown">The frame on screen.</param>
     /// <param name="current">The view shown now (its layers end the part of the frame kept).</param>
     /// <param name="parent">Where the new view will be created (the shown view's parent).</param>
+    /// <param name="shownAsMade">Whether an object with behaviours is shown once made, where they only show or hide it (null: they may do more).</param>
     /// <returns>The layers, or null when there is no useful guess.</returns>
-    public static List<DrawItem> Of(Runtime runtime, DrawList shown, GameObject current, GameObject parent, Template next)
+    public static List<DrawItem> Of(Runtime runtime, DrawList shown, GameObject current, GameObject parent, Template next,
+        Func<TemplateNode, bool?> shownAsMade = null)
     {
         if (next?.Root == null || current == null || current.IsDestroyed || parent == null || parent.IsDestroyed) return null;
         int first = shown.Items.FindIndex(i => i.Source != null && i.Source.IsWithin(current));
         if (first < 0) return null;
         var (t, tint) = Placement(runtime.Looks, parent);
         var own = new List<DrawItem>();
-        Walk(next.Root, t, tint, own, isRoot: true);
+        var walk = new WalkState(shownAsMade, Named(next.Root));
+        Walk(next.Root, t, tint, own, isRoot: true, walk);
         if (own.Count < MinLayers) return null;
         var layers = shown.Items.GetRange(0, first);
         layers.AddRange(own);
@@ -58,11 +63,56 @@ public static class LayersAhead
     }
 
     /// <summary>Adds a node's pictures and its children's; false at the first node whose drawing cannot be told from the template.</summary>
-    static bool Walk(TemplateNode n, Transform2D parent, Color parentTint, List<DrawItem> into, bool isRoot)
+    /// <summary>
+    /// The names the view's own behaviours give in their fields (the objects they hold: they may show, hide or
+    /// change them as the view is made), each as its last path step.
+    /// </summary>
+    static HashSet<string> Named(TemplateNode root)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        void Add(YamlDotNet.RepresentationModel.YamlNode v)
+        {
+            switch (v)
+            {
+                case YamlDotNet.RepresentationModel.YamlScalarNode { Value: { Length: > 0 } text }:
+                    names.Add(text.TrimStart('#').Split('/')[^1]);
+                    break;
+                case YamlDotNet.RepresentationModel.YamlSequenceNode seq:
+                    foreach (var item in seq.Children) Add(item);
+                    break;
+                case YamlDotNet.RepresentationModel.YamlMappingNode map:
+                    foreach (var item in map.Children.Values) Add(item);
+                    break;
+            }
+        }
+        foreach (var c in root.Components)
+            foreach (var f in c.Fields)
+                if (f.Value != null) Add(f.Value);
+        return names;
+    }
+
+    /// <summary>What the walk reads objects' behaviours with, and whether it has passed one whose look depends on the state.</summary>
+    sealed class WalkState(Func<TemplateNode, bool?> shownAsMade, HashSet<string> named)
+    {
+        public readonly Func<TemplateNode, bool?> ShownAsMade = shownAsMade;
+        public readonly HashSet<string> Named = named;
+        public bool PastState;
+    }
+
+    static bool Walk(TemplateNode n, Transform2D parent, Color parentTint, List<DrawItem> into, bool isRoot, WalkState walk)
     {
         if (n.Included != null || n.Text != null || n.Slider != null) return false;
-        // the view's own behaviours sit on its top object; any further down may change what their object shows
-        if (!isRoot && n.Components.Count > 0) return false;
+        // the view's own behaviours sit on its top object; any further down may change what their object shows,
+        // but those that only show or hide it by the game's state are read now (one never made active shows nothing)
+        if (!isRoot && n.Components.Count > 0)
+        {
+            if (walk.ShownAsMade?.Invoke(n) is not { } shows) return false;
+            walk.PastState = true;
+            if (!shows) return true;
+        }
+        // past such an object the view's own behaviours are what sets the rest by the state too: an object they
+        // hold may be shown, hidden or changed by them as the view is made (a lid open, a letter turned)
+        else if (!isRoot && walk.PastState && walk.Named.Contains(n.Name)) return false;
         if (!n.Active) return true;
         var t = parent * Transform2D.FromPlacement(n.Position, n.Size, n.Scale, n.Rotation);
         // (a new object has no look of its own yet: white)
@@ -76,7 +126,7 @@ public static class LayersAhead
                     : new DrawItem { Kind = DrawKind.Fill, Transform = t.M, Size = n.Size, Color = c });
         }
         foreach (var child in n.Children)
-            if (!Walk(child, t, tint, into, isRoot: false)) return false;
+            if (!Walk(child, t, tint, into, isRoot: false, walk)) return false;
         return true;
     }
 }

@@ -195,6 +195,13 @@ public sealed class Prefetcher : IDisposable
             // parsed now, so the click finds it parsed (a missing one is null, and says nothing)
             if (runtime.Resources.LoadTemplate(p) is { } t) templates.Add(t);
         }
+        // where each of them leads is read now too: the click that creates one asks, and reading it there is
+        // the larger part of a first visit's move (the answer is kept with the template)
+        foreach (var t in templates)
+        {
+            if (Stale(round)) return;
+            _ = next(t.Path)?.Any();
+        }
         var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources);
         LatestPlan = jobs;
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created

@@ -9,4 +9,10 @@ public static class GameTypes
 
     /// <summary>Where a created template can lead (the views a view's buttons go to), for hosts that get them ready ahead.</summary>
     public static Func<string, IEnumerable<string>> NextTemplates(ResourceStore store) => ViewMap.NextTemplates(store);
+
+    /// <summary>
+    /// Whether an object a template describes is shown as it is made, where its behaviours only show or hide it
+    /// by the game's state (a state picture); null where they may do more. For hosts that draw views ahead.
+    /// </summary>
+    public static bool? ShownAsMade(TemplateNode node) => StatePicture.ShownAsMade(node);
 }

@@ -42,6 +42,8 @@ public static class Program
                 "game" => SeasideVilla.Desktop.Program.Main(args[1..]),
                 "latency" => Latency.Run(args[1..]),
                 "bare" => Bare.Run(int.Parse(args[1]), int.Parse(args[2])),
+                "draw-calls" => DrawCalls.Run(args[1..]),
+                "guess-check" => GuessCheck.Run(),
                 "room-inside" => RoomInside.Run(args.Length > 1 ? double.Parse(args[1]) : 12),
                 "memory-map" => MemoryMap.Run(args.Length > 1 ? double.Parse(args[1]) : 12, args.Length > 2 ? int.Parse(args[2]) : 1),
                 "room-memory" => RoomMemory.Run(args.Length > 1 ? double.Parse(args[1]) : 12, args.Length > 2 ? int.Parse(args[2]) : 3),

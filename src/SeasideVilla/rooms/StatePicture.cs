@@ -15,6 +15,23 @@ public class StatePicture : Behaviour
 
     public override void Awake() => GameObject.SetActive(Holds(when));
 
+    /// <summary>
+    /// Whether an object of a template will be shown once made, read from the game state now, when all its
+    /// behaviours are state pictures; null when it has any other (or a word that cannot be read).
+    /// </summary>
+    public static bool? ShownAsMade(TemplateNode node)
+    {
+        if (node.Components.Count == 0 || node.Components.Any(c => c.Type != typeof(StatePicture))) return null;
+        try
+        {
+            foreach (var c in node.Components)
+                if (!Holds((c.Fields.FirstOrDefault(f => f.Name == nameof(when))?.Value as YamlDotNet.RepresentationModel.YamlScalarNode)?.Value ?? ""))
+                    return false;
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException or NullReferenceException) { return null; }
+    }
+
     public static bool Holds(string words)
     {
         foreach (var word in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))

@@ -21,13 +21,15 @@ public class FlatFramesTests : IDisposable
     /// Starts on room1, waits until the views ahead are made (and flattened and uploaded, when on), turns right to
     /// room2 and saves its first frame.
     /// </summary>
-    FirstVisit FirstVisitOfRoom2(bool flatten, string window)
+    /// <param name="change">Run once everything ahead is made, before the click (the views ahead are then made again).</param>
+    FirstVisit FirstVisitOfRoom2(bool flatten, string window, Action<DesktopHost> change = null)
     {
-        var data = Path.Combine(dir, flatten ? "on" : "off");
+        var data = Path.Combine(dir, (flatten ? "on" : "off") + (change != null ? "-changed" : ""));
         Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--frames", "400", "--window", window, "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
         using var host = new DesktopHost(o, audio: new RecordingAudio()) { FlattenViewsAhead = flatten };
-        var shot = Path.Combine(dir, (flatten ? "flat-" : "layers-") + window + ".png");
+        var shot = Path.Combine(dir, (flatten ? "flat-" : "layers-") + (change != null ? "changed-" : "") + window + ".png");
         bool clicked = false;
+        long changedAt = -1;
         int hits = -1, uploads = 0, rasters = 0;
         var missing = new List<string>();
         host.AfterFrame = (h, frame) =>
@@ -39,6 +41,8 @@ public class FlatFramesTests : IDisposable
             }
             // (the scene opens with a fade: the arrow takes clicks once it is over)
             if (frame < 60 || h.Ahead.Busy || h.Flats.Working || h.UploadingAhead || h.Renderer.Busy || (flatten && h.Flats.Ready == 0)) return;
+            if (change != null && changedAt < 0) { change(h); changedAt = frame; return; }
+            if (changedAt >= 0 && frame < changedAt + 10) return;
             var arrow = Pointer.ReachableButtons(h.Runtime).FirstOrDefault(b => b.GetComponent<Button>().onClick.Method.Name == "GotoRoom2");
             if (arrow == null) return;
             // what was uploaded ahead for room1's neighbours pushed out nothing room1 draws above its own frame
@@ -79,6 +83,18 @@ public class FlatFramesTests : IDisposable
             for (int y = 0; y < a.Height; y++) for (int x = 0; x < a.Width; x++) if (a.GetPixel(x, y) != b.GetPixel(x, y)) differ++;
             Assert.True(differ == 0, $"{window}: {differ} pixels differ between room2 drawn layer by layer and from its flat frame");
         }
+    }
+
+    [WindowFact]
+    public void Room2_first_seen_after_its_door_was_opened_on_room1_comes_from_a_flat_frame_made_again_as_room2_drawn_layer_by_layer()
+    {
+        const string window = "1000x700";
+        // the lock box solved while room1 is shown (the screen redrawn): room2's door now opens with it
+        static void Open(DesktopHost h) { Global.instance.po2 = true; h.Runtime.MarkDirty(); }
+        var layers = FirstVisitOfRoom2(flatten: false, window, Open);
+        var flat = FirstVisitOfRoom2(flatten: true, window, Open);
+        Assert.True(flat.Hits > 0, "room2's first frame came from a flat frame");
+        SamePixels(layers.Shot, flat.Shot, "room2 with its door open");
     }
 
     /// <summary>Room2 drawn again while shown: its first frame, a redraw within the view (the outlines on), and one after every flat and kept frame was let go.</summary>

@@ -173,7 +173,8 @@ public class PrefetcherTests
         Assert.False(ahead.Busy);
         host.Runtime.Instantiate(store.LoadTemplate("v"), null);
         Assert.True(ahead.WaitIdle(TimeSpan.FromSeconds(10)));
-        Assert.Equal(new[] { "x", "v" }, asked);
+        // (the round reads where the view ahead leads too, so the click that creates it finds that read)
+        Assert.Equal(new[] { "x", "v", "w" }, asked);
         Assert.Equal(1, ahead.Rounds);
     }
 
