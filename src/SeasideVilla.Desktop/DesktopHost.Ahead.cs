@@ -79,17 +79,8 @@ public sealed partial class DesktopHost
         int ready = Flats.Ready;
         if (ready == readySeen) return;
         readySeen = ready;
-        var box = window.Box;
-        var held = Flats.Held();
-        int covered = Flats.Covers(shown);
-        var keep = StillNeeded(held, covered, box);
-        long bytes = 0;
-        if (covered > 0 && !ownLetGo)
-        {
-            ownLetGo = true;
-            bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
-        }
-        bytes += ReleaseHeld(held, keep);
+        long bytes = LetGoHeld(v.View, !ownLetGo, out int covered);
+        if (covered > 0) ownLetGo = true;
         NoteFlats();
         LetGoBytes += bytes;
         letGoUntidied += bytes;
@@ -102,6 +93,22 @@ public sealed partial class DesktopHost
             IdleTidy.Tidy();
         }
         if (stages.On && bytes > 0) Log.Info($"let go of {bytes / 1048576.0:0.0} MB as a flat frame was complete ({ready} ready, {covered} layers under the view's own){(tidy ? $"; memory given back in {took.Elapsed.TotalMilliseconds:0.0} ms" : "")}");
+    }
+
+    /// <summary>
+    /// Lets go of the rasters of the layers the complete frames hold but for what must stay and, with
+    /// <paramref name="ownToo"/>, the textures the view's own frame stands for (<paramref name="covered"/> layers,
+    /// none when it has no frame yet). Returns the bytes.
+    /// </summary>
+    long LetGoHeld(GameObject view, bool ownToo, out int covered)
+    {
+        var box = window.Box;
+        var held = Flats.Held();
+        covered = Flats.Covers(shown);
+        var keep = StillNeeded(held, covered, box);
+        long bytes = 0;
+        if (covered > 0 && ownToo) bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(view));
+        return bytes + ReleaseHeld(held, keep);
     }
 
     /// <summary>
@@ -248,13 +255,7 @@ public sealed partial class DesktopHost
             return;
         }
         letGoAt = null;
-        var box = window.Box;
-        var held = Flats.Held();
-        int covered = Flats.Covers(shown);
-        var keep = StillNeeded(held, covered, box);
-        long bytes = 0;
-        if (covered > 0) bytes += Renderer.LetGo(shown, box, covered, keep, o => o.IsWithin(v.View));
-        bytes += ReleaseHeld(held, keep);
+        long bytes = LetGoHeld(v.View, true, out int covered);
         // what was uploaded ahead for the views one click away is a texture for good now
         long settled = Renderer.SettleAhead();
         bytes += settled;
