@@ -62,7 +62,6 @@ public static class LayersAhead
         return (t, tint);
     }
 
-    /// <summary>Adds a node's pictures and its children's; false at the first node whose drawing cannot be told from the template.</summary>
     /// <summary>
     /// The names the view's own behaviours give in their fields (the objects they hold: they may show, hide or
     /// change them as the view is made), each as its last path step.
@@ -99,6 +98,7 @@ public static class LayersAhead
         public bool PastState;
     }
 
+    /// <summary>Adds a node's pictures and its children's; false at the first node whose drawing cannot be told from the template.</summary>
     static bool Walk(TemplateNode n, Transform2D parent, Color parentTint, List<DrawItem> into, bool isRoot, WalkState walk)
     {
         if (n.Included != null || n.Text != null || n.Slider != null) return false;

@@ -76,12 +76,7 @@ public class FlatFramesTests : IDisposable
             // what room2 draws above its flat frame was uploaded ahead, and room1 kept all it draws
             Assert.True((flat.Uploaded, flat.Rasterised) == (0, 0), $"{window}: room2's first frame uploaded {flat.Uploaded} textures and rasterised {flat.Rasterised}");
             Assert.True(flat.Room1Missing.Count == 0, $"{window}: room1 lost the textures of {string.Join(", ", flat.Room1Missing)}");
-            using var a = SKBitmap.Decode(layers.Shot);
-            using var b = SKBitmap.Decode(flat.Shot);
-            Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
-            int differ = 0;
-            for (int y = 0; y < a.Height; y++) for (int x = 0; x < a.Width; x++) if (a.GetPixel(x, y) != b.GetPixel(x, y)) differ++;
-            Assert.True(differ == 0, $"{window}: {differ} pixels differ between room2 drawn layer by layer and from its flat frame");
+            SamePixels(layers.Shot, flat.Shot, $"{window}, room2's first frame");
         }
     }
 
