@@ -142,7 +142,8 @@ public sealed partial class DesktopHost : IDisposable
         Settings.TakeOver(Prefs, SettingsPrefix);
         Device = device ?? new SystemDevice(Log, options.Language);
         ownsAudio = audio == null;
-        Audio = audio ?? new RaylibAudio(Log);
+        // the music is made once and then played from the cache folder
+        Audio = audio ?? new RaylibAudio(Log) { Tunes = new TuneCache(DataFolders.CacheDir(options.DataDir), Log) };
         Runtime = new Runtime(new RuntimeServices { Log = Log, Resources = Resources, Prefs = Prefs, Settings = Settings, Audio = Audio, Device = Device, Types = types });
         Runtime.ExitRequest = RequestQuit;
         if (stages.On) Runtime.StepEnded = stages.Step;

@@ -1,10 +1,13 @@
+using SeasideVilla.Engine.Audio;
+
 namespace SeasideVilla.Desktop;
 
 /// <summary>
-/// The music as the streams read it: the tune's 16-bit samples, how far it has been read, whether it loops and
-/// whether music is wanted at all. Each PlayMusic or StopMusic begins a new ticket, so samples made late for a
-/// tune no longer wanted are never taken. Thread-safe: the game's thread asks, the synthesiser's task hands the
-/// samples over, a sound thread reads them.
+/// The music as the streams read it: the tune's 16-bit samples (in memory, or read from its file a chunk at a
+/// time), how far it has been read, whether it loops and whether music is wanted at all. Each PlayMusic or
+/// StopMusic begins a new ticket, so samples made late for a tune no longer wanted are never taken (and are let
+/// go at once). The feed owns the source handed to it and disposes it once another is asked for. Thread-safe:
+/// the game's thread asks, the synthesiser's task hands the samples over, a sound thread reads them.
 /// </summary>
 public sealed class MusicFeed
 {
@@ -12,7 +15,7 @@ public sealed class MusicFeed
     public const int AnyTicket = -1;
 
     readonly object gate = new();
-    short[] samples;
+    ISampleSource samples;
     int pos, ticket;
     bool loop, wanted, ended, readToEnd;
     string streaming;
@@ -22,7 +25,7 @@ public sealed class MusicFeed
     {
         lock (gate)
         {
-            samples = null; pos = 0; ended = false; readToEnd = false;
+            Let(); pos = 0; ended = false; readToEnd = false;
             this.loop = loop; this.wanted = wanted;
             return ++ticket;
         }
@@ -30,19 +33,27 @@ public sealed class MusicFeed
 
     public void Stop()
     {
-        lock (gate) { ticket++; samples = null; pos = 0; wanted = false; readToEnd = false; }
+        lock (gate) { ticket++; Let(); pos = 0; wanted = false; readToEnd = false; }
     }
 
     /// <summary>The samples of the tune asked for with <paramref name="forTicket"/>; false (and nothing changes) if other music was asked for since.</summary>
-    public bool Hand(int forTicket, short[] tune, string path)
+    public bool Hand(int forTicket, short[] tune, string path) => Hand(forTicket, new MemorySamples(tune ?? Array.Empty<short>()), path);
+
+    /// <summary>As <see cref="Hand(int, short[], string)"/>, from a source the feed then owns (disposed here if it is not taken).</summary>
+    public bool Hand(int forTicket, ISampleSource tune, string path)
     {
         lock (gate)
         {
-            if (forTicket != ticket) return false;
-            samples = tune is { Length: > 0 } ? tune : null; pos = 0; streaming = path;
+            if (forTicket != ticket) { tune?.Dispose(); return false; }
+            Let();
+            if (tune is { Length: > 0 }) samples = tune; else tune?.Dispose();
+            pos = 0; streaming = path;
             return true;
         }
     }
+
+    /// <summary>Lets go of the tune's samples (under the lock: no reader is in them).</summary>
+    void Let() { samples?.Dispose(); samples = null; }
 
     public int Ticket { get { lock (gate) return ticket; } }
     /// <summary>Music wanted (asked for, not stopped, not played to its end).</summary>
@@ -72,8 +83,7 @@ public sealed class MusicFeed
             if (readToEnd) { if (endsWhenRead) { Finish(); reachedEnd = true; } return 0; }
             while (samples != null && i < output.Length)
             {
-                int n = Math.Min(output.Length - i, samples.Length - pos);
-                samples.AsSpan(pos, n).CopyTo(output[i..]);
+                int n = samples.Read(pos, output[i..]);
                 i += n; pos += n;
                 if (pos < samples.Length) continue;
                 if (loop) { pos = 0; continue; }
@@ -96,7 +106,7 @@ public sealed class MusicFeed
         }
     }
 
-    void Finish() { samples = null; readToEnd = false; wanted = false; ended = true; }
+    void Finish() { Let(); readToEnd = false; wanted = false; ended = true; }
 
     /// <summary>True once after the music played to its end.</summary>
     public bool TakeEnded()

@@ -49,6 +49,8 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public static readonly TimeSpan QuietBeforeSleep = TimeSpan.FromSeconds(3);
 
     public bool Ready { get; }
+    /// <summary>Where music is kept once made, to be played from its file; none: each piece is kept in memory as it is made.</summary>
+    public TuneCache Tunes { get; init; }
     /// <summary>Effects handed to the device (one asked for while it slept counts once it plays).</summary>
     public int EffectsPlayed => Volatile.Read(ref effectsPlayed);
     /// <summary>True while the device sleeps; how often it woke again (for checks).</summary>
@@ -210,33 +212,37 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
         sleep.MusicChanged();
         server?.Changed();
         if (clip == null) return;
-        // a long piece takes the synthesiser a good part of a second: the stream plays silence until it is ready
-        if (clip.IsRendered) Start(ticket, clip);
-        else
+        // a long piece takes the synthesiser a good part of a second (its file a few milliseconds to open and
+        // check): the stream plays silence until it is ready
+        var tunes = Tunes;
+        if (tunes == null && clip.IsRendered) { Start(ticket, new MemorySamples(clip.Pcm16()), clip); return; }
+        Interlocked.Increment(ref making);
+        Task.Run(() =>
         {
-            Interlocked.Increment(ref making);
-            Task.Run(() =>
+            try
             {
-                try
-                {
-                    Start(ticket, clip);
-                    // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
-                    // the memory goes back to the system rather than staying with the process for its whole life
-                    IdleTidy.Tidy();
-                }
-                finally { Interlocked.Decrement(ref making); }
-            });
-        }
+                int renders = clip.Renders;
+                Start(ticket, tunes?.Open(clip) ?? new MemorySamples(clip.Pcm16()), clip);
+                // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
+                // the memory goes back to the system rather than staying with the process for its whole life
+                if (clip.Renders != renders) IdleTidy.Tidy();
+            }
+            catch (Exception e)
+            {
+                log.Error($"sound: {clip.Path} cannot be played: {Log.Clip(e.Message, 200)}");
+            }
+            finally { Interlocked.Decrement(ref making); }
+        });
     }
 
     static int making;
-    /// <summary>True while a piece of music is being made (and its working buffers given back) on a thread of its own.</summary>
+    /// <summary>True while a piece of music is being made or opened (and working buffers given back) on a thread of its own.</summary>
     public static bool MakingMusic => Volatile.Read(ref making) > 0;
 
-    /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile.</summary>
-    void Start(int ticket, SoundClip clip)
+    /// <summary>Hands the samples to the audio thread, unless other music was asked for meanwhile (they are let go then).</summary>
+    void Start(int ticket, ISampleSource samples, SoundClip clip)
     {
-        if (feed.Hand(ticket, clip.Pcm16(), clip.Path)) server?.Changed();
+        if (feed.Hand(ticket, samples, clip.Path)) server?.Changed();
     }
 
     /// <summary>The music last handed to the audio thread (for checks).</summary>

@@ -8,6 +8,9 @@ namespace SeasideVilla.Engine.Platform;
 /// Log (state): with an override or $SEASIDE_VILLA_DATA, &lt;data dir&gt;/log; else
 ///   Linux: $XDG_STATE_HOME/seaside-villa or ~/.local/state/seaside-villa;
 ///   Windows: %LOCALAPPDATA%\SeasideVilla\log; macOS: ~/Library/Logs/SeasideVilla.
+/// Cache (what can be made again, such as the music): with an override or $SEASIDE_VILLA_DATA, &lt;data dir&gt;/cache;
+///   else Linux: $XDG_CACHE_HOME/seaside-villa or ~/.cache/seaside-villa;
+///   Windows: %LOCALAPPDATA%\SeasideVilla\cache; macOS: ~/Library/Caches/SeasideVilla.
 /// XDG variables that are not absolute paths are ignored, as the XDG rules say.
 /// Folders are created on demand; a folder that cannot be created is still returned, and the
 /// failure shows up (logged) when something is written there.
@@ -21,6 +24,9 @@ public static class DataFolders
     public static string DataDir(string overrideDir = null) => Created(ResolveDataDir(overrideDir, Environment.GetEnvironmentVariable, CurrentOs, Home()));
 
     public static string StateDir(string overrideDir = null) => Created(ResolveStateDir(overrideDir, Environment.GetEnvironmentVariable, CurrentOs, Home()));
+
+    /// <summary>The cache folder, not created here: whoever writes there creates it (and says so if it cannot).</summary>
+    public static string CacheDir(string overrideDir = null) => ResolveCacheDir(overrideDir, Environment.GetEnvironmentVariable, CurrentOs, Home());
 
     public static string PrefsFile(string dataDir) => Path.Combine(dataDir, "prefs.txt");
 
@@ -48,6 +54,18 @@ public static class DataFolders
             Os.Windows => Path.Combine(NonEmpty(env("LOCALAPPDATA")) ?? Path.Combine(home, "AppData", "Local"), "SeasideVilla", "log"),
             Os.MacOS => Path.Combine(home, "Library", "Logs", "SeasideVilla"),
             _ => Path.Combine(Xdg(env("XDG_STATE_HOME")) ?? Path.Combine(home, ".local", "state"), "seaside-villa"),
+        };
+    }
+
+    internal static string ResolveCacheDir(string overrideDir, Func<string, string> env, Os os, string home)
+    {
+        string chosen = Chosen(overrideDir, env);
+        if (chosen != null) return Path.Combine(Path.GetFullPath(chosen), "cache");
+        return os switch
+        {
+            Os.Windows => Path.Combine(NonEmpty(env("LOCALAPPDATA")) ?? Path.Combine(home, "AppData", "Local"), "SeasideVilla", "cache"),
+            Os.MacOS => Path.Combine(home, "Library", "Caches", "SeasideVilla"),
+            _ => Path.Combine(Xdg(env("XDG_CACHE_HOME")) ?? Path.Combine(home, ".cache"), "seaside-villa"),
         };
     }
 

@@ -116,7 +116,7 @@ public sealed partial class ResourceStore
         var text = ReadText(file);
         if (text == null) return null;
         var (loop, render) = SoundLoader(text, file);
-        return sounds[path] = new SoundClip(path, loop, render);
+        return sounds[path] = new SoundClip(path, loop, render, text);
     }
 
     /// <summary>Every resource path under a folder with the given extension, e.g. ("gameScenes", ".yaml").</summary>

@@ -179,7 +179,9 @@ public class MusicOnServerTests
         using var data = GameProcess.NewTempFolder();
         Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
         var log = new Log();
-        using var audio = new RaylibAudio(log, Quiet, (float v, out string why) => PulseMusic.Open(RaylibAudio.SampleRate, v, out why, pa.Address));
+        // played from its file in the cache, as the game does
+        using var audio = new RaylibAudio(log, Quiet, (float v, out string why) => PulseMusic.Open(RaylibAudio.SampleRate, v, out why, pa.Address))
+            { Tunes = new TuneCache(DataFolders.CacheDir(data), log) };
         if (!audio.Ready) return;
         Assert.True(audio.MusicOnServer, string.Join("\n", log.Texts));
         using var host = new DesktopHost(o, audio: audio);
@@ -188,7 +190,10 @@ public class MusicOnServerTests
         // the tune is made off the main thread (a good part of a second)
         Assert.True(Within(10, () => RaylibAudio.Streaming != null && rec.From(0).Any(s => Math.Abs((int)s) > 300)), "the game's music reaches the server");
         Thread.Sleep(1500);
-        var tune = host.Resources.LoadSound(RaylibAudio.Streaming).Pcm16();
+        var clip = host.Resources.LoadSound(RaylibAudio.Streaming);
+        Assert.True(File.Exists(audio.Tunes.FileOf(clip)), "the tune is kept on disk");
+        // made afresh here: the file's samples are the synthesiser's own
+        var tune = clip.Pcm16();
         var (at, run, _) = HeardTune.Follow(rec.From(0), 0, tune, audio.MusicVolume);
         int firstLoud = Array.FindIndex(tune, s => Math.Abs(s * audio.MusicVolume) >= 300);
         Assert.True(at >= 0 && at <= firstLoud + PulseServer.RecordingLatency, $"the tune is heard from its start (found at {at}, its first loud sample at {firstLoud})");

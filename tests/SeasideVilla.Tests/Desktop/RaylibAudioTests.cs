@@ -153,7 +153,8 @@ public class RaylibAudioTests
         using var data = GameProcess.NewTempFolder();
         Assert.True(DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--lang", "en" }, out var o, out var m), m);
         var log = new Log();
-        using var audio = new RaylibAudio(log, Quiet, RaylibAudio.OnDeviceOnly);
+        // the tune as the game keeps it, in the cache under its data folder, played from there
+        using var audio = new RaylibAudio(log, Quiet, RaylibAudio.OnDeviceOnly) { Tunes = new TuneCache(DataFolders.CacheDir(data), log) };
         if (!audio.Ready) return;
         using var host = new DesktopHost(o, audio: audio);
         Assert.True(host.Runtime.LoadSceneNow("Game"));
@@ -161,6 +162,7 @@ public class RaylibAudioTests
         Assert.True(audio.MusicPlaying);
         // the tune is made off the main thread (a good part of a second)
         Assert.True(Within(10, () => RaylibAudio.MusicPosition > 0), "the game's music streams");
+        Assert.True(File.Exists(audio.Tunes.FileOf(host.Resources.LoadSound(RaylibAudio.Streaming))), "the tune is kept on disk");
         Thread.Sleep(Quiet * 4);
         Assert.False(audio.Asleep, "the device stays awake while the music plays");
         Assert.Equal(0, audio.Wakes);

@@ -4,6 +4,8 @@ namespace SeasideVilla.Engine.Audio;
 public static class Synth
 {
     public const int SampleRate = 44100;
+    /// <summary>Raised with every change that alters what some recipe sounds like: music kept on disk is then made again.</summary>
+    public const int Version = 1;
 
     // Voices are rendered in parallel a batch at a time and then summed in recipe order,
     // so the result never depends on how the threads were scheduled. Each voice is drawn into a buffer

@@ -35,6 +35,22 @@ public sealed class DataFoldersTests
         Assert.Equal(state, ResolveStateDir(overrideDir, Env(env), Enum.Parse<Os>(os), Home));
     }
 
+    public static TheoryData<string, string[], string, string> CacheCases => new()
+    {
+        // override, environment, os, expected cache dir
+        { "/games/sv", new[] { "XDG_CACHE_HOME", "/xdg/cache" }, "Linux", "/games/sv/cache" },
+        { null, new[] { "SEASIDE_VILLA_DATA", "/elsewhere" }, "Linux", "/elsewhere/cache" },
+        { null, new[] { "XDG_CACHE_HOME", "/xdg/cache" }, "Linux", "/xdg/cache/seaside-villa" },
+        { null, new[] { "XDG_CACHE_HOME", "relative" }, "Linux", "/home/mio/.cache/seaside-villa" },
+        { null, new string[0], "MacOS", "/home/mio/Library/Caches/SeasideVilla" },
+        { null, new[] { "LOCALAPPDATA", "/local" }, "Windows", Path.Combine("/local", "SeasideVilla", "cache") },
+    };
+
+    [Theory]
+    [MemberData(nameof(CacheCases))]
+    public void TheCacheFollowsTheDataOverrideElseThePlatformsCachePlace(string overrideDir, string[] env, string os, string cache) =>
+        Assert.Equal(cache, ResolveCacheDir(overrideDir, Env(env), Enum.Parse<Os>(os), Home));
+
     [Fact]
     public void OverrideFoldersAreCreatedAndHoldThePrefsFile()
     {
