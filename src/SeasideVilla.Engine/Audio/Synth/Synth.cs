@@ -17,44 +17,59 @@ public static class Synth
     {
         int total = Math.Max(1, (int)Math.Round(recipe.Seconds * SampleRate));
         var mix = new float[total];
-        var echoes = new List<SynthEcho>();
-        var buses = new List<float[]>();
         var voices = recipe.Voices;
-        var rendered = new float[Math.Min(Batch, voices.Count)][];
-        var lengths = new int[rendered.Length];
         // this synthesis's own pool: its buffers go with it, none stays lent to the rest of the process
         var pool = System.Buffers.ArrayPool<float>.Create(1 << 26, Batch);
+        var rendered = new float[Math.Min(Batch, voices.Count)][];
+        var lengths = new int[rendered.Length];
 
-        for (int first = 0; first < voices.Count; first += Batch)
+        // The voices of the first echo are drawn into the mix on their own and echoed there, and only then the
+        // rest are added: one bus fewer, as long as the whole piece (13 MB for the long tune). Any other echo
+        // has a bus of its own.
+        var firstEcho = voices.FirstOrDefault(v => v.Tone.Echo != null)?.Tone.Echo;
+        var echoes = new List<SynthEcho>();
+        var buses = new List<float[]>();
+        void Draw(List<SynthVoice> some)
         {
-            int count = Math.Min(Batch, voices.Count - first);
-            Parallel.For(0, count, k =>
+            for (int first = 0; first < some.Count; first += Batch)
             {
-                var n = VoiceLength(voices[first + k]);
-                rendered[k] = pool.Rent(n);
-                lengths[k] = n;
-                RenderVoice(voices[first + k], rendered[k].AsSpan(0, n));
-            });
-            for (int k = 0; k < count; k++)
-            {
-                var voice = voices[first + k];
-                var target = mix;
-                if (voice.Tone.Echo != null)
+                int count = Math.Min(Batch, some.Count - first);
+                Parallel.For(0, count, k =>
                 {
-                    int bus = echoes.IndexOf(voice.Tone.Echo);
-                    if (bus < 0) { echoes.Add(voice.Tone.Echo); buses.Add(new float[total]); bus = buses.Count - 1; }
-                    target = buses[bus];
+                    var n = VoiceLength(some[first + k]);
+                    rendered[k] = pool.Rent(n);
+                    lengths[k] = n;
+                    RenderVoice(some[first + k], rendered[k].AsSpan(0, n));
+                });
+                for (int k = 0; k < count; k++)
+                {
+                    var voice = some[first + k];
+                    var target = mix;
+                    if (voice.Tone.Echo != null && voice.Tone.Echo != firstEcho)
+                    {
+                        int bus = echoes.IndexOf(voice.Tone.Echo);
+                        if (bus < 0) { echoes.Add(voice.Tone.Echo); buses.Add(new float[total]); bus = buses.Count - 1; }
+                        target = buses[bus];
+                    }
+                    AddAt(target, rendered[k].AsSpan(0, lengths[k]), (long)Math.Round(voice.Start * SampleRate), recipe.Loop);
+                    pool.Return(rendered[k]);
+                    rendered[k] = null;
                 }
-                AddAt(target, rendered[k].AsSpan(0, lengths[k]), (long)Math.Round(voice.Start * SampleRate), recipe.Loop);
-                pool.Return(rendered[k]);
-                rendered[k] = null;
             }
         }
+
+        if (firstEcho != null)
+        {
+            Draw(voices.Where(v => v.Tone.Echo == firstEcho).ToList());
+            ApplyEcho(mix, firstEcho, recipe.Loop);
+        }
+        Draw(voices.Where(v => firstEcho == null || v.Tone.Echo != firstEcho).ToList());
 
         for (int b = 0; b < buses.Count; b++)
         {
             ApplyEcho(buses[b], echoes[b], recipe.Loop);
             for (int i = 0; i < total; i++) mix[i] += buses[b][i];
+            buses[b] = null;
         }
         if (recipe.Echo != null) ApplyEcho(mix, recipe.Echo, recipe.Loop);
 
