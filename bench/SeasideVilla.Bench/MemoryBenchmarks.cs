@@ -8,12 +8,16 @@ namespace SeasideVilla.Bench;
 
 /// <summary>
 /// What making the music costs in memory: the bytes allocated by one synthesis of the game's looping tune
-/// (its working buffers are the start's peak) and of a short sound effect.
+/// (its working buffers are the start's peak) and of a short sound effect; and what a later start pays
+/// instead, the tune kept on disk opened (its checksum checked) and read through in the sound server's pieces.
 /// </summary>
 [MemoryDiagnoser]
 public class MusicBenchmarks
 {
     SoundRecipe tune, effect;
+    TuneCache kept;
+    SoundClip keptClip;
+    readonly short[] piece = new short[8192];
 
     [GlobalSetup]
     public void Setup()
@@ -21,6 +25,21 @@ public class MusicBenchmarks
         var content = ResourceStore.LocateContent();
         tune = SoundRecipe.Load(Path.Combine(content, "sounds", "bgm.yaml"));
         effect = SoundRecipe.Load(Path.Combine(content, "sounds", "se01.yaml"));
+        kept = new TuneCache(Directory.CreateTempSubdirectory("sv-bench-tunes-").FullName, new SeasideVilla.Engine.Platform.Log());
+        keptClip = new ResourceStore(content, new ComponentTypes()).LoadSound("sounds/bgm");
+        kept.Open(keptClip).Dispose();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(kept.Folder, true);
+
+    [Benchmark(Description = "open the 77 s tune kept on disk and read it through")]
+    public int KeptTune()
+    {
+        using var s = kept.Open(keptClip);
+        int sum = 0;
+        for (int at = 0; at < s.Length;) { int n = s.Read(at, piece); sum += piece[n - 1]; at += n; }
+        return sum;
     }
 
     [Benchmark(Description = "synthesise the 77 s tune")]

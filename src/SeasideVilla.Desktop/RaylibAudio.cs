@@ -222,7 +222,9 @@ public sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
             try
             {
                 int renders = clip.Renders;
+                var took = System.Diagnostics.Stopwatch.StartNew();
                 Start(ticket, tunes?.Open(clip) ?? new MemorySamples(clip.Pcm16()), clip);
+                log.Info($"sound: {clip.Path} {(clip.Renders != renders ? "made" : "opened")} in {took.Elapsed.TotalMilliseconds:0.0} ms");
                 // the synthesiser's working buffers (over a hundred megabytes for the long piece) are garbage now:
                 // the memory goes back to the system rather than staying with the process for its whole life
                 if (clip.Renders != renders) IdleTidy.Tidy();
