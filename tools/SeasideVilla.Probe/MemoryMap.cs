@@ -61,7 +61,6 @@ public static class MemoryMap
     static string FileKind(string path, string program)
     {
         var f = Path.GetFileName(path);
-        if (path == program) return "the program (code, data)";
         if (f.StartsWith("libSkiaSharp") || f.StartsWith("libHarfBuzzSharp")) return "Skia, HarfBuzz (libraries)";
         if (f.StartsWith("libraylib")) return "raylib (library)";
         if (f.StartsWith("libLLVM")) return "Mesa: LLVM (llvmpipe's compiler)";
@@ -84,13 +83,27 @@ public static class MemoryMap
         for (int i = 0; i < maps.Count; i++)
         {
             var m = maps[i];
-            if (m.Name.StartsWith('/')) kind[i] = FileKind(m.Name, program);
+            if (m.Name == program) kind[i] = m.Perms.Contains('x') ? "the program: code" : "the program: read-only data, unwind and EH tables";
+            else if (m.Name.StartsWith('/')) kind[i] = FileKind(m.Name, program);
             else if (m.Name == "[heap]") kind[i] = "C heap: main heap (brk)";
             else if (m.Name == "[stack]") kind[i] = "thread stacks";
             else if (m.Name.StartsWith('[')) kind[i] = "other system libraries and data";
             else if (i > 0 && maps[i - 1].Name == program && maps[i - 1].End == m.Start) kind[i] = "the program's zeroed data (.bss)";
         }
-        // runs of adjacent anonymous mappings: gigabytes are the collector's reservations, 64 MB aligned are C heap arenas
+        // a C heap arena other than the main one: 64 MB aligned, what it uses at its start and the reserved rest
+        // after it up to the next 64 MB (its neighbours below can be adjacent, so it is found from its start)
+        const ulong ArenaSize = 64UL << 20;
+        for (int i = 0; i < maps.Count; i++)
+        {
+            if (kind[i] != null || maps[i].Start % ArenaSize != 0) continue;
+            int j = i;
+            while (j + 1 < maps.Count && kind[j + 1] == null && maps[j + 1].Start == maps[j].End && maps[j].End < maps[i].Start + ArenaSize) j++;
+            // one mapping in use and, unless it is full, one reserved (no access) after it
+            if (maps[j].End != maps[i].Start + ArenaSize || j - i > 1 || (j > i && maps[j].Perms != "---p")) continue;
+            for (int x = i; x <= j; x++) kind[x] = "C heap: other arenas";
+            i = j;
+        }
+        // runs of adjacent anonymous mappings: gigabytes are the collector's reservations
         for (int i = 0; i < maps.Count;)
         {
             if (kind[i] != null) { i++; continue; }
@@ -104,7 +117,6 @@ public static class MemoryMap
                 k = gcObjects == null ? "managed heap and its bookkeeping (the collector's reservations)"
                     : heap ? "managed heap (the collector's regions)" : "the collector's bookkeeping and the runtime's reservations";
             }
-            else if (span == 64UL << 20 && maps[i].Start % (64UL << 20) == 0) k = "C heap: other arenas";
             if (k != null) for (int x = i; x <= j; x++) kind[x] = k;
             i = j + 1;
         }

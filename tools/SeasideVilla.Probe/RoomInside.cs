@@ -13,6 +13,9 @@ public static class RoomInside
         var data = Directory.CreateTempSubdirectory("sv-room-").FullName;
         if (!DesktopOptions.TryParse(new[] { "--scene", "Game", "--data-dir", data, "--window", "1536x864", "--windowed" }, out var options, out var message))
             throw new ArgumentException(message);
+        // exceptions thrown and caught on the way (each unwinds through the program's tables, which then stay resident)
+        var thrown = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        AppDomain.CurrentDomain.FirstChanceException += (_, e) => thrown.AddOrUpdate(e.Exception.GetType().Name + ": " + e.Exception.Message.Split('\n')[0], 1, (_, n) => n + 1);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double next = 0.25;
         // the game may be still (no frames) when the time is up: the last reading is taken from a thread of its own
@@ -31,6 +34,9 @@ public static class RoomInside
             Console.WriteLine($"  ({Directory.GetDirectories("/proc/self/task").Length} threads, {stacks} stacks found)");
             Console.WriteLine("what the game holds, by its own count:");
             foreach (var line in Held(h)) Console.WriteLine("  " + line);
+            foreach (var line in NativeCounters.Lines()) Console.WriteLine("  " + line);
+            Console.WriteLine($"  exceptions thrown (first chance): {thrown.Values.Sum()}");
+            foreach (var (what, n) in thrown.OrderByDescending(kv => kv.Value).Take(8)) Console.WriteLine($"    {n,4}  {what}");
             h.RequestQuit();
         }) { IsBackground = true };
         last.Start();
