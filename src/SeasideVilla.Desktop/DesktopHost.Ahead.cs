@@ -12,6 +12,8 @@ public sealed partial class DesktopHost
     bool uploadingAhead;
     /// <summary>True while uploads ahead are still to come for the view shown now.</summary>
     public bool UploadingAhead => uploadingAhead;
+    /// <summary>What whole frames ahead hold above the layers a flat frame of their view would (uploaded ahead all the same).</summary>
+    HashSet<Prefetcher.Job> aboveWhole = new();
     /// <summary>The layers the flat frames hold (no texture needed), worked out once the frames are made.</summary>
     HashSet<Prefetcher.Job> heldFlat;
 
@@ -26,10 +28,24 @@ public sealed partial class DesktopHost
     void WantViewsAhead(int w, int h)
     {
         var ahead = new List<(Template Template, List<DrawItem> Layers)>();
+        bool whole = WholeAt(w, h);
+        var scale = window.Box.Scale;
+        HashSet<Prefetcher.Job> lowerAll = new(), aboveAll = new();
         if (viewShown is { } v && !v.View.IsDestroyed)
             foreach (var path in next(v.Template.Path).Distinct())
-                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is { } layers && !Frames.Holds(layers))
-                    ahead.Add((t, layers));
+            {
+                if (Resources.LoadTemplate(path) is not { } t) continue;
+                var lower = LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h));
+                var entire = whole ? LayersAhead.Whole(Runtime, shown, v.View, v.Parent, t, GameTypes.Look, out _) : null;
+                if ((entire ?? lower) is not { } layers || Frames.Holds(layers)) continue;
+                ahead.Add((t, layers));
+                // what a whole frame holds above the view's lower layers is still uploaded ahead, as for a flat
+                // frame of those: a redraw within the view once arrived draws it layer by layer
+                foreach (var l in lower ?? new()) if (FlatFrames.KeyOf(l, scale) is { } k) lowerAll.Add(k);
+                if (entire != null) foreach (var l in entire) if (FlatFrames.KeyOf(l, scale) is { } k) aboveAll.Add(k);
+            }
+        aboveAll.ExceptWith(lowerAll);
+        aboveWhole = aboveAll;
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
         var own = OwnLayers();
         Flats.Want(ahead.Select(a => a.Layers), w, h, own);
@@ -40,7 +56,6 @@ public sealed partial class DesktopHost
         NoteFlats();
         Renderer.StartAhead();
         var placed = viewShown?.Parent?.WorldTransform() ?? Transform2D.Identity;
-        var scale = window.Box.Scale;
         uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue);
         aboveAhead = new();
         if (Flats.Bound == FlatFrames.Kept)
@@ -149,6 +164,15 @@ public sealed partial class DesktopHost
     static Func<TemplateNode, bool?> ShownAsMadeAt(int w, int h) =>
         FlatFrames.BoundAt(w, h) is FlatFrames.Kept or 1 ? GameTypes.ShownAsMade : null;
 
+    /// <summary>
+    /// Whether the views one click away are drawn ahead whole, their first frame entire (where it can be told
+    /// from the state): where the ring holds fewer than all its frames. Where it holds them all (up to about
+    /// 1536x864) the view arrived at keeps a frame of its own lower layers and lets their textures and rasters
+    /// go; from a whole frame that frame could not be made without making its rasters again, so there a view
+    /// one click away is flattened up to its first object set by the state, as before.
+    /// </summary>
+    static bool WholeAt(int w, int h) => FlatFrames.BoundAt(w, h) != FlatFrames.Kept;
+
     static Func<TemplateNode, bool?> ShownAsMadeAt(System.Numerics.Vector2 window) => ShownAsMadeAt((int)window.X, (int)window.Y);
 
     /// <summary>What the flat frames stand for is let go a moment from now (where the ring holds all its frames).</summary>
@@ -166,7 +190,11 @@ public sealed partial class DesktopHost
     void UploadAhead()
     {
         if (!uploadingAhead || Flats.Working || Ahead.Busy || Renderer.Busy) return;
-        heldFlat ??= Flats.Held();
+        if (heldFlat == null)
+        {
+            heldFlat = Flats.Held();
+            heldFlat.ExceptWith(aboveWhole);
+        }
         if (Renderer.UploadAhead(uploadPlan, heldFlat.Contains, shown, window.Box, UploadSlice) == 0)
         {
             uploadingAhead = false;
