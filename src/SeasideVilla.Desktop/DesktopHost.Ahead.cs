@@ -35,13 +35,16 @@ public sealed partial class DesktopHost
             foreach (var path in next(v.Template.Path).Distinct())
             {
                 if (Resources.LoadTemplate(path) is not { } t) continue;
-                var lower = LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h));
+                // a whole frame takes the place of a flat one: a view with no flat frame gets none (the ring holds
+                // what a walk round the rooms wants, and no more frames are made than before)
+                // (a view kept whole already, its frame beginning with the lower layers, gets none either)
+                if (LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is not { } lower || Frames.Holds(lower)) continue;
                 var entire = whole ? LayersAhead.Whole(Runtime, shown, v.View, v.Parent, t, GameTypes.Look, out _) : null;
-                if ((entire ?? lower) is not { } layers || Frames.Holds(layers)) continue;
+                var layers = entire ?? lower;
                 ahead.Add((t, layers));
                 // what a whole frame holds above the view's lower layers is still uploaded ahead, as for a flat
                 // frame of those: a redraw within the view once arrived draws it layer by layer
-                foreach (var l in lower ?? new()) if (FlatFrames.KeyOf(l, scale) is { } k) lowerAll.Add(k);
+                foreach (var l in lower) if (FlatFrames.KeyOf(l, scale) is { } k) lowerAll.Add(k);
                 if (entire != null) foreach (var l in entire) if (FlatFrames.KeyOf(l, scale) is { } k) aboveAll.Add(k);
             }
         aboveAll.ExceptWith(lowerAll);
@@ -56,13 +59,13 @@ public sealed partial class DesktopHost
         NoteFlats();
         Renderer.StartAhead();
         var placed = viewShown?.Parent?.WorldTransform() ?? Transform2D.Identity;
-        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue);
+        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue, look: GameTypes.Look);
         aboveAhead = new();
         if (Flats.Bound == FlatFrames.Kept)
             foreach (var (t, layers) in ahead)
             {
                 var lower = layers.Select(l => FlatFrames.KeyOf(l, scale)).OfType<Prefetcher.Job>().ToHashSet();
-                aboveAhead.UnionWith(Prefetcher.Plan(new[] { t }, placed, scale, long.MaxValue, long.MaxValue, Resources).Where(j => !lower.Contains(j)));
+                aboveAhead.UnionWith(Prefetcher.Plan(new[] { t }, placed, scale, long.MaxValue, long.MaxValue, Resources, GameTypes.Look).Where(j => !lower.Contains(j)));
             }
         (uploadingAhead, heldFlat, letGoAt, ownAsked, ownLetGo, readySeen) = (uploadPlan.Count > 0, null, null, ownFirst, false, -1);
         if (!uploadingAhead) LetGoSoon();
