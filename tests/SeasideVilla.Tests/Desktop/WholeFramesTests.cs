@@ -1,7 +1,6 @@
 using SeasideVilla.Desktop;
 using SeasideVilla.Engine;
 using SeasideVilla.Engine.Audio;
-using SkiaSharp;
 
 namespace SeasideVilla.Tests.Desktop;
 
@@ -68,16 +67,6 @@ public class WholeFramesTests : IDisposable
         return new Visit(first, redrawn, covered, items, uploaded, rasterised, redrawUploaded, redrawRasterised);
     }
 
-    static void SamePixels(string a, string b, string what)
-    {
-        using var x = SKBitmap.Decode(a);
-        using var y = SKBitmap.Decode(b);
-        Assert.Equal((x.Width, x.Height), (y.Width, y.Height));
-        int differ = 0;
-        for (int j = 0; j < x.Height; j++) for (int i = 0; i < x.Width; i++) if (x.GetPixel(i, j) != y.GetPixel(i, j)) differ++;
-        Assert.True(differ == 0, $"{what}: {differ} pixels differ between room2 drawn layer by layer and from its whole frame");
-    }
-
     [WindowFact]
     public void Room2_first_seen_from_its_whole_frame_is_pixel_for_pixel_room2_drawn_layer_by_layer()
     {
@@ -90,8 +79,8 @@ public class WholeFramesTests : IDisposable
             Assert.True((whole.Uploaded, whole.Rasterised) == (0, 0), $"{window}: room2's first frame uploaded {whole.Uploaded} textures and rasterised {whole.Rasterised}");
             // a redraw within the view just arrived at rasterises nothing (what lies above its lower layers was uploaded ahead)
             Assert.True(whole.RedrawRasterised == 0, $"{window}: a redraw within room2 just arrived at rasterised {whole.RedrawRasterised}");
-            SamePixels(layers.First, whole.First, $"{window}, room2's first frame");
-            SamePixels(layers.Redrawn, whole.Redrawn, $"{window}, a redraw within room2");
+            FlatFramesTests.SamePixels(layers.First, whole.First, $"{window}, room2's first frame");
+            FlatFramesTests.SamePixels(layers.Redrawn, whole.Redrawn, $"{window}, a redraw within room2");
         }
     }
 
@@ -111,7 +100,7 @@ public class WholeFramesTests : IDisposable
         var layers = FirstVisitOfRoom2(flatten: false, window, Change);
         var whole = FirstVisitOfRoom2(flatten: true, window, Change);
         Assert.True(whole.Covered == whole.Items, $"room2's first frame copied {whole.Covered} of its {whole.Items} layers in");
-        SamePixels(layers.First, whole.First, "room2 with its box and door open");
+        FlatFramesTests.SamePixels(layers.First, whole.First, "room2 with its box and door open");
     }
 
     [WindowFact]

@@ -100,5 +100,58 @@ public class LayersAheadTests : IDisposable
         Assert.True(Reads(room2, "S") && Reads(room2, "H") && Reads(room2, "I") && Reads(room2, "P"), "room2's whole guess does not read the wheels as turned");
     }
 
+    /// <summary>
+    /// Every view reachable from room1, in the middle of play (doors open, wheels turned, items taken and used):
+    /// before each move to a view one click away its whole first frame is guessed, and where there is a guess the
+    /// first frame after the move is exactly it. What the rooms' behaviours, the marked behaviours and the state
+    /// pictures say ahead is what their making then shows.
+    /// </summary>
+    [Fact]
+    public void Every_whole_guess_over_all_views_in_the_middle_of_play_is_the_first_frame_item_for_item()
+    {
+        var log = new Log();
+        var host = new HeadlessHost(GameTypes.Create(), prefs: new PreferenceStore(Path.Combine(dir, "all.txt"), log), log: log);
+        var next = GameTypes.NextTemplates(host.Runtime.Resources);
+        (Template Template, GameObject View, GameObject Parent) shownView = default;
+        host.Runtime.Instantiated += (t, created, parent) => { if (t?.Path != null && next(t.Path)?.Any() == true) shownView = (t, created, parent); };
+        Assert.True(host.LoadScene("Game"), string.Join("\n", log.Errors));
+        host.Advance(3);
+        var g = Global.instance;
+        (g.ta1, g.po2, g.po5, g.ta2, g.ta6) = (true, true, true, true, true);
+        g.nows1 = new[] { 7, 3, 4, 6 };
+        (g.rot1, g.rot2, g.rot3) = (90, 180, 270);
+        (g.status[1], g.status[3], g.status[15]) = ("got", "used", "used");
+        var move = host.Runtime.FindObject("Move").GetComponent<Move>();
+        var seen = new HashSet<string> { "room1" };
+        var queue = new Queue<string>(seen);
+        int guessed = 0;
+        var wrong = new List<string>();
+        var list = new DrawList();
+        while (queue.Count > 0)
+        {
+            var from = queue.Dequeue();
+            var fromTemplate = host.Runtime.Resources.LoadTemplate(ViewMap.Folder + from);
+            foreach (var to in ViewMap.From(fromTemplate).OrderBy(v => v, StringComparer.Ordinal))
+            {
+                move.OnMove(from);
+                host.Frames(1);
+                if (shownView.Template?.Path != ViewMap.Folder + from || host.Runtime.Resources.LoadTemplate(ViewMap.Folder + to) is not { } t) continue;
+                SceneDrawer.Build(host.Runtime, list);
+                var guess = LayersAhead.Whole(host.Runtime, list, shownView.View, shownView.Parent, t, GameTypes.Look, out _);
+                move.OnMove(to);
+                host.Frames(1);
+                if (shownView.Template?.Path != ViewMap.Folder + to) continue;
+                if (seen.Add(to)) queue.Enqueue(to);
+                if (guess == null) continue;
+                guessed++;
+                SceneDrawer.Build(host.Runtime, list);
+                if (list.Items.Count != guess.Count || !LayersAhead.StartsWith(list, guess)) wrong.Add($"{from} -> {to}");
+            }
+        }
+        Assert.True(wrong.Count == 0, "whole guesses that were wrong: " + string.Join(", ", wrong));
+        Assert.True(seen.Count > 50 && guessed > 100, $"{seen.Count} views reached, {guessed} whole guesses");
+        Assert.Empty(log.Errors);
+    }
+
     public void Dispose() { try { Directory.Delete(dir, true); } catch { } }
 }
