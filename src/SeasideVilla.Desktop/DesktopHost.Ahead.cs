@@ -31,6 +31,7 @@ public sealed partial class DesktopHost
         bool whole = WholeAt(w, h);
         var scale = window.Box.Scale;
         HashSet<Prefetcher.Job> lowerAll = new(), aboveAll = new();
+        var wholes = new List<List<DrawItem>>();
         if (viewShown is { } v && !v.View.IsDestroyed)
             foreach (var path in next(v.Template.Path).Distinct())
             {
@@ -40,6 +41,8 @@ public sealed partial class DesktopHost
                 // (a view kept whole already, its frame beginning with the lower layers, gets none either)
                 if (LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is not { } lower || Frames.Holds(lower)) continue;
                 var entire = whole ? LayersAhead.Whole(Runtime, shown, v.View, v.Parent, t, GameTypes.Look, out _) : null;
+                entire = OnceWhole(entire, w, h);
+                if (entire != null) wholes.Add(entire);
                 var layers = entire ?? lower;
                 ahead.Add((t, layers));
                 // what a whole frame holds above the view's lower layers is still uploaded ahead, as for a flat
@@ -52,6 +55,9 @@ public sealed partial class DesktopHost
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
         var own = OwnLayers();
         Flats.Want(ahead.Select(a => a.Layers), w, h, own);
+        // (only those the ring took count as made)
+        foreach (var made in wholes) if (Flats.Has(made) && !wholeMade.Any(m => SameLayers(m, made))) wholeMade.Add(made);
+        while (wholeMade.Count > WholeMadeKept) wholeMade.RemoveAt(0);
         // where the views one click away are flattened anew, the view's own frame is made first of all (it is
         // made anyway a moment later): what it stands for goes before the frames ahead take their room
         bool ownFirst = fresh.Count > 0 && own != null;
@@ -175,6 +181,31 @@ public sealed partial class DesktopHost
     /// one click away is flattened up to its first object set by the state, as before.
     /// </summary>
     static bool WholeAt(int w, int h) => FlatFrames.BoundAt(w, h) != FlatFrames.Kept;
+
+    /// <summary>The whole frames made at this window size (the latest <see cref="WholeMadeKept"/>), and that size.</summary>
+    readonly List<List<DrawItem>> wholeMade = new();
+    (int W, int H) wholeMadeAt;
+    const int WholeMadeKept = 64;
+
+    /// <summary>
+    /// A whole frame is made once: asked for again once it has been pushed out of the ring, the view is flattened
+    /// up to its first object set by the state instead. Where the ring holds fewer frames than a walk round the
+    /// rooms wants, frames are made again at every click, and whole ones would cost more at each; the first visit
+    /// to come still had one, and a view whose look has changed since is a new frame, made whole.
+    /// </summary>
+    List<DrawItem> OnceWhole(List<DrawItem> entire, int w, int h)
+    {
+        if (wholeMadeAt != (w, h)) { wholeMade.Clear(); wholeMadeAt = (w, h); }
+        if (entire == null || Flats.Has(entire)) return entire;
+        return wholeMade.Any(m => SameLayers(m, entire)) ? null : entire;
+    }
+
+    static bool SameLayers(List<DrawItem> a, List<DrawItem> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++) if (!FrameDiff.Same(a[i], b[i])) return false;
+        return true;
+    }
 
     static Func<TemplateNode, bool?> ShownAsMadeAt(System.Numerics.Vector2 window) => ShownAsMadeAt((int)window.X, (int)window.Y);
 
