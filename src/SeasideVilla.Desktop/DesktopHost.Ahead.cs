@@ -12,6 +12,8 @@ public sealed partial class DesktopHost
     bool uploadingAhead;
     /// <summary>True while uploads ahead are still to come for the view shown now.</summary>
     public bool UploadingAhead => uploadingAhead;
+    /// <summary>What whole frames ahead hold above the layers a flat frame of their view would (uploaded ahead all the same).</summary>
+    HashSet<Prefetcher.Job> aboveWhole = new();
     /// <summary>The layers the flat frames hold (no texture needed), worked out once the frames are made.</summary>
     HashSet<Prefetcher.Job> heldFlat;
 
@@ -26,13 +28,36 @@ public sealed partial class DesktopHost
     void WantViewsAhead(int w, int h)
     {
         var ahead = new List<(Template Template, List<DrawItem> Layers)>();
+        bool whole = WholeAt(w, h);
+        var scale = window.Box.Scale;
+        HashSet<Prefetcher.Job> lowerAll = new(), aboveAll = new();
+        var wholes = new List<List<DrawItem>>();
         if (viewShown is { } v && !v.View.IsDestroyed)
             foreach (var path in next(v.Template.Path).Distinct())
-                if (Resources.LoadTemplate(path) is { } t && LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is { } layers && !Frames.Holds(layers))
-                    ahead.Add((t, layers));
+            {
+                if (Resources.LoadTemplate(path) is not { } t) continue;
+                // a whole frame takes the place of a flat one: a view with no flat frame gets none (the ring holds
+                // what a walk round the rooms wants, and no more frames are made than before)
+                // (a view kept whole already, its frame beginning with the lower layers, gets none either)
+                if (LayersAhead.Of(Runtime, shown, v.View, v.Parent, t, ShownAsMadeAt(w, h)) is not { } lower || Frames.Holds(lower)) continue;
+                var entire = whole ? LayersAhead.Whole(Runtime, shown, v.View, v.Parent, t, GameTypes.Look, out _) : null;
+                entire = OnceWhole(entire, w, h);
+                if (entire != null) wholes.Add(entire);
+                var layers = entire ?? lower;
+                ahead.Add((t, layers));
+                // what a whole frame holds above the view's lower layers is still uploaded ahead, as for a flat
+                // frame of those: a redraw within the view once arrived draws it layer by layer
+                foreach (var l in lower) if (FlatFrames.KeyOf(l, scale) is { } k) lowerAll.Add(k);
+                if (entire != null) foreach (var l in entire) if (FlatFrames.KeyOf(l, scale) is { } k) aboveAll.Add(k);
+            }
+        aboveAll.ExceptWith(lowerAll);
+        aboveWhole = aboveAll;
         var fresh = ahead.Where(a => !Flats.Has(a.Layers)).Select(a => a.Template).ToList();
         var own = OwnLayers();
         Flats.Want(ahead.Select(a => a.Layers), w, h, own);
+        // (only those the ring took count as made)
+        foreach (var made in wholes) if (Flats.Has(made) && !wholeMade.Any(m => SameLayers(m, made))) wholeMade.Add(made);
+        while (wholeMade.Count > WholeMadeKept) wholeMade.RemoveAt(0);
         // where the views one click away are flattened anew, the view's own frame is made first of all (it is
         // made anyway a moment later): what it stands for goes before the frames ahead take their room
         bool ownFirst = fresh.Count > 0 && own != null;
@@ -40,14 +65,13 @@ public sealed partial class DesktopHost
         NoteFlats();
         Renderer.StartAhead();
         var placed = viewShown?.Parent?.WorldTransform() ?? Transform2D.Identity;
-        var scale = window.Box.Scale;
-        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue);
+        uploadPlan = fresh.Count == 0 ? new() : Prefetcher.Plan(fresh, placed, scale, long.MaxValue, long.MaxValue, look: GameTypes.Look);
         aboveAhead = new();
         if (Flats.Bound == FlatFrames.Kept)
             foreach (var (t, layers) in ahead)
             {
                 var lower = layers.Select(l => FlatFrames.KeyOf(l, scale)).OfType<Prefetcher.Job>().ToHashSet();
-                aboveAhead.UnionWith(Prefetcher.Plan(new[] { t }, placed, scale, long.MaxValue, long.MaxValue, Resources).Where(j => !lower.Contains(j)));
+                aboveAhead.UnionWith(Prefetcher.Plan(new[] { t }, placed, scale, long.MaxValue, long.MaxValue, Resources, GameTypes.Look).Where(j => !lower.Contains(j)));
             }
         (uploadingAhead, heldFlat, letGoAt, ownAsked, ownLetGo, readySeen) = (uploadPlan.Count > 0, null, null, ownFirst, false, -1);
         if (!uploadingAhead) LetGoSoon();
@@ -149,6 +173,40 @@ public sealed partial class DesktopHost
     static Func<TemplateNode, bool?> ShownAsMadeAt(int w, int h) =>
         FlatFrames.BoundAt(w, h) is FlatFrames.Kept or 1 ? GameTypes.ShownAsMade : null;
 
+    /// <summary>
+    /// Whether the views one click away are drawn ahead whole, their first frame entire (where it can be told
+    /// from the state): where the ring holds fewer than all its frames. Where it holds them all (up to about
+    /// 1536x864) the view arrived at keeps a frame of its own lower layers and lets their textures and rasters
+    /// go; from a whole frame that frame could not be made without making its rasters again, so there a view
+    /// one click away is flattened up to its first object set by the state, as before.
+    /// </summary>
+    static bool WholeAt(int w, int h) => FlatFrames.BoundAt(w, h) != FlatFrames.Kept;
+
+    /// <summary>The whole frames made at this window size (the latest <see cref="WholeMadeKept"/>), and that size.</summary>
+    readonly List<List<DrawItem>> wholeMade = new();
+    (int W, int H) wholeMadeAt;
+    const int WholeMadeKept = 64;
+
+    /// <summary>
+    /// A whole frame is made once: asked for again once it has been pushed out of the ring, the view is flattened
+    /// up to its first object set by the state instead. Where the ring holds fewer frames than a walk round the
+    /// rooms wants, frames are made again at every click, and whole ones would cost more at each; the first visit
+    /// to come still had one, and a view whose look has changed since is a new frame, made whole.
+    /// </summary>
+    List<DrawItem> OnceWhole(List<DrawItem> entire, int w, int h)
+    {
+        if (wholeMadeAt != (w, h)) { wholeMade.Clear(); wholeMadeAt = (w, h); }
+        if (entire == null || Flats.Has(entire)) return entire;
+        return wholeMade.Any(m => SameLayers(m, entire)) ? null : entire;
+    }
+
+    static bool SameLayers(List<DrawItem> a, List<DrawItem> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++) if (!FrameDiff.Same(a[i], b[i])) return false;
+        return true;
+    }
+
     static Func<TemplateNode, bool?> ShownAsMadeAt(System.Numerics.Vector2 window) => ShownAsMadeAt((int)window.X, (int)window.Y);
 
     /// <summary>What the flat frames stand for is let go a moment from now (where the ring holds all its frames).</summary>
@@ -166,7 +224,11 @@ public sealed partial class DesktopHost
     void UploadAhead()
     {
         if (!uploadingAhead || Flats.Working || Ahead.Busy || Renderer.Busy) return;
-        heldFlat ??= Flats.Held();
+        if (heldFlat == null)
+        {
+            heldFlat = Flats.Held();
+            heldFlat.ExceptWith(aboveWhole);
+        }
         if (Renderer.UploadAhead(uploadPlan, heldFlat.Contains, shown, window.Box, UploadSlice) == 0)
         {
             uploadingAhead = false;

@@ -156,7 +156,7 @@ public sealed partial class DesktopHost : IDisposable
         Tidy = MakeTidy();
         next = GameTypes.NextTemplates(Resources);
         // a round starts once the new view is drawn: its rasters' buffers then go to the views ahead
-        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log) { WaitsForDrawn = true, HoldWhile = () => RaylibAudio.MakingMusic };
+        Ahead = new Prefetcher(Runtime, Pictures, Texts, next, ScaleNow, Log) { WaitsForDrawn = true, HoldWhile = () => RaylibAudio.MakingMusic, Looks = GameTypes.Look };
         // (a close-up or a window leads nowhere: the view under it stays the one shown)
         Runtime.Instantiated += (template, created, parent) =>
         {

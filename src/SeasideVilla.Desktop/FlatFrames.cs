@@ -55,6 +55,8 @@ public sealed class FlatFrames : IDisposable
     public long LayersDrawn { get; private set; }
     /// <summary>First frames drawn from a flat frame, since the start.</summary>
     public int Hits { get; private set; }
+    /// <summary>How many items the last <see cref="TryDraw"/> covered (all of them: the frame was one copy).</summary>
+    public int LastCovered { get; private set; }
     /// <summary>Frames complete and waiting for their view.</summary>
     public int Ready => All.Count(f => f.Done && f.Layers.Count > 0);
     /// <summary>Bytes of the textures held (the bound: <see cref="Bound"/> times the window's size).</summary>
@@ -176,10 +178,10 @@ public sealed class FlatFrames : IDisposable
         Flat best = null;
         foreach (var f in All)
             if (f.Done && f.Layers.Count > (best?.Layers.Count ?? 0) && LayersAhead.StartsWith(list, f.Layers)) best = f;
-        if (best == null) return 0;
+        if (best == null) return LastCovered = 0;
         FrameCache.Blit(best.Target, into, w, h);
         Hits++;
-        return best.Layers.Count;
+        return LastCovered = best.Layers.Count;
     }
 
     /// <summary>The raster of every layer held in a complete frame: what their views need no texture of.</summary>

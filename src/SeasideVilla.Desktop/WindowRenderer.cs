@@ -294,6 +294,9 @@ public sealed class WindowRenderer : IDisposable
     /// kept as a texture nor let go as a raster: the view may still need it). Nothing is rasterised here.
     /// </summary>
     /// <param name="clear">The texture is new: cleared as the screen is, once the layer can be drawn.</param>
+    /// <summary>Texts up to this many pixels are rasterised for a flat frame when the views ahead did not make them.</summary>
+    const int SmallText = 128 * 128;
+
     public FlatFrames.Layer DrawLayer(in DrawItem item, Letterbox box, bool clear)
     {
         if (box.Scale <= 0) return FlatFrames.Layer.Never;
@@ -311,7 +314,10 @@ public sealed class WindowRenderer : IDisposable
             case DrawKind.Text:
                 if (w > 0 && h > 0 && !texts.Has(TextBlock.Of(item), w, h))
                 {
-                    if (!text.TryGetCached(TextBlock.Of(item), w, h, out var r)) return FlatFrames.Layer.NotYet;
+                    // a small text the views ahead did not plan at the value it shows (a letter turned since) is
+                    // made here, on the still frame: a few hundred microseconds
+                    if (!text.TryGetCached(TextBlock.Of(item), w, h, out var r)
+                        && (w * h > SmallText || (r = text.Rasterise(TextBlock.Of(item), w, h)) == null)) return FlatFrames.Layer.NotYet;
                     passing.Add(TextureCache<TextBlock>.Upload(r));
                 }
                 break;

@@ -37,6 +37,37 @@ public static class LayersAhead
         return layers;
     }
 
+    /// <summary>
+    /// The whole first frame of a view one click away, where every object of it can be told ahead: its pictures,
+    /// its texts, the shared parts it places, the objects its own behaviours set by the state (told by
+    /// <paramref name="look"/>), then what lies above every view as the frame on screen has it. Null where some
+    /// object cannot be told; <paramref name="stoppedAt"/> then says which and why.
+    /// </summary>
+    public static List<DrawItem> Whole(Runtime runtime, DrawList shown, GameObject current, GameObject parent, Template next,
+        MadeLook look, out string stoppedAt)
+    {
+        stoppedAt = null;
+        if (next?.Root == null || current == null || current.IsDestroyed || parent == null || parent.IsDestroyed || look == null) { stoppedAt = "no view"; return null; }
+        int first = shown.Items.FindIndex(i => i.Source != null && i.Source.IsWithin(current));
+        if (first < 0) { stoppedAt = "the view on screen draws nothing"; return null; }
+        int end = first;
+        while (end < shown.Items.Count && shown.Items[end].Source != null && shown.Items[end].Source.IsWithin(current)) end++;
+        for (int i = end; i < shown.Items.Count; i++)
+            if (shown.Items[i].Source is { } s && s.IsWithin(current)) { stoppedAt = "the view on screen draws between other layers"; return null; }
+        if (look(next.Root, next.Root) is not { Shown: true }) { stoppedAt = $"{next.Root.Name}: its own behaviours may set more than the objects they hold"; return null; }
+        var (t, tint) = Placement(runtime.Looks, parent);
+        var own = new List<DrawItem>();
+        float textScale = 1;
+        for (var x = parent; x != null; x = x.Parent)
+            if (x.GetComponent<TextScale>() != null) { textScale = PlayerOptions.TextScale(runtime); break; }
+        var walk = new WalkState(null, Named(next.Root)) { Look = look, Root = next.Root, TextScale = textScale };
+        if (!Walk(next.Root, t, tint, own, isRoot: true, walk)) { stoppedAt = walk.Stop; return null; }
+        var layers = shown.Items.GetRange(0, first);
+        layers.AddRange(own);
+        layers.AddRange(shown.Items.GetRange(end, shown.Items.Count - end));
+        return layers;
+    }
+
     /// <summary>True when the list starts with the layers, item for item as the frame comparison counts them.</summary>
     public static bool StartsWith(DrawList list, IReadOnlyList<DrawItem> layers)
     {
@@ -96,11 +127,25 @@ public static class LayersAhead
         public readonly Func<TemplateNode, bool?> ShownAsMade = shownAsMade;
         public readonly HashSet<string> Named = named;
         public bool PastState;
+        /// <summary>Set for a whole frame: how objects with behaviours or held by the view's own look once made.</summary>
+        public MadeLook Look;
+        public TemplateNode Root;
+        /// <summary>The size texts are drawn at where the view is placed.</summary>
+        public float TextScale = 1;
+        /// <summary>Where a whole frame's walk stopped, and why.</summary>
+        public string Stop;
+
+        public bool Stopped(TemplateNode n, string why)
+        {
+            Stop = $"{(n.EffectiveName.Length > 0 ? n.EffectiveName : "an object")} (line {n.Line}): {why}";
+            return false;
+        }
     }
 
     /// <summary>Adds a node's pictures and its children's; false at the first node whose drawing cannot be told from the template.</summary>
     static bool Walk(TemplateNode n, Transform2D parent, Color parentTint, List<DrawItem> into, bool isRoot, WalkState walk)
     {
+        if (walk.Look != null) return WalkWhole(n, parent, parentTint, into, isRoot, walk);
         if (n.Included != null || n.Text != null || n.Slider != null) return false;
         // the view's own behaviours sit on its top object; any further down may change what their object shows,
         // but those that only show or hide it by the game's state are read now (one never made active shows nothing)
@@ -127,6 +172,65 @@ public static class LayersAhead
         }
         foreach (var child in n.Children)
             if (!Walk(child, t, tint, into, isRoot: false, walk)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A node as a whole frame walks it: a shared part placed here is walked as it is made (its own object
+    /// first, the placing node's pictures and text over its own), texts are listed as the scene drawer lists
+    /// them, and objects with behaviours or held by the view's own are read from the state.
+    /// </summary>
+    static bool WalkWhole(TemplateNode n, Transform2D parent, Color parentTint, List<DrawItem> into, bool isRoot, WalkState walk)
+    {
+        var inc = n.Included?.Root;
+        if (n.Slider != null || inc?.Slider != null) return walk.Stopped(n, "a slider");
+        if (inc?.Included != null) return walk.Stopped(n, "a shared part placed inside a shared part");
+        bool active = (inc?.Active ?? true) && n.Active;
+        var position = inc != null && !n.HasRect ? inc.Position : n.Position;
+        var size = inc != null && !n.HasRect ? inc.Size : n.Size;
+        var scale = inc != null && n.Scale == System.Numerics.Vector2.One ? inc.Scale : n.Scale;
+        var rotation = inc != null && n.Rotation == 0 ? inc.Rotation : n.Rotation;
+        var image = n.Image ?? inc?.Image;
+        var text = n.Text ?? inc?.Text;
+        string value = text?.Value;
+        if (!isRoot && (n.Components.Count > 0 || (inc?.Components.Count ?? 0) > 0 || walk.Named.Contains(n.EffectiveName)))
+        {
+            if (walk.Look(walk.Root, n) is not { } made)
+                return walk.Stopped(n, walk.Named.Contains(n.EffectiveName) ? "the view's own behaviours set it in a way not told ahead" : "its behaviours may do more than show it by the state");
+            if (!made.Shown) return true;
+            // (a behaviour that shows its object makes it active, whatever the template wrote)
+            active = true;
+            if (made.Rotation is { } r) rotation = r;
+            if (made.Text != null)
+            {
+                if (text == null) return walk.Stopped(n, "a text told ahead for an object without one");
+                value = made.Text;
+            }
+        }
+        if (!active) return true;
+        if (image != null && text != null && n.Image != null && inc?.Image == null && inc?.Text != null)
+            return walk.Stopped(n, "a picture placed over a shared part's text");
+        var t = parent * Transform2D.FromPlacement(position, size, scale, rotation);
+        var tint = parentTint * Color.white;
+        if (image != null)
+        {
+            var c = image.Color * tint;
+            if (c.a > 0)
+                into.Add(image.Sprite != null
+                    ? new DrawItem { Kind = DrawKind.Picture, Sprite = image.Sprite, Transform = t.M, Size = size, Color = c }
+                    : new DrawItem { Kind = DrawKind.Fill, Transform = t.M, Size = size, Color = c });
+        }
+        if (text != null && value.Length > 0 && text.Color.a > 0)
+            into.Add(new DrawItem
+            {
+                Kind = DrawKind.Text, Text = text.Caps ? value.ToUpperInvariant() : value, Transform = t.M, Size = size,
+                FontSize = text.Size * walk.TextScale, Color = text.Color * tint, Align = text.Align, VAlign = text.VAlign, Wrap = text.Wrap, Bold = text.Bold,
+            });
+        if (inc != null)
+            foreach (var child in inc.Children)
+                if (!WalkWhole(child, t, tint, into, isRoot: false, walk)) return false;
+        foreach (var child in n.Children)
+            if (!WalkWhole(child, t, tint, into, isRoot: false, walk)) return false;
         return true;
     }
 }

@@ -64,6 +64,12 @@ public sealed class Prefetcher : IDisposable
     /// </summary>
     public Func<Job, bool> Drawable { get; set; }
 
+    /// <summary>
+    /// How a view's objects will look once made (for the texts its behaviours set: they are planned as they
+    /// will read). Called on the background threads; it only reads the game's state.
+    /// </summary>
+    public MadeLook Looks { get; set; }
+
     /// <summary>Called on the background thread when a round has ended (the window's wait for input ends then).</summary>
     public Action Finished { get; set; }
 
@@ -202,7 +208,7 @@ public sealed class Prefetcher : IDisposable
             if (Stale(round)) return;
             _ = next(t.Path)?.Any();
         }
-        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources);
+        var jobs = Plan(templates, round.Parent, round.Scale, pictures.BudgetBytes * 3 / 4, texts.BudgetBytes * 3 / 4, runtime.Resources, Looks);
         LatestPlan = jobs;
         // made ahead for views the player did not take, and not wanted now: let go (what the view just created
         // shows is kept, it is being drawn)
@@ -272,12 +278,13 @@ public sealed class Prefetcher : IDisposable
     /// budgets are spent.
     /// </summary>
     /// <param name="store">When given, pictures named in the behaviours' picture fields count too (as the object's own, hidden).</param>
-    public static List<Job> Plan(IEnumerable<Template> templates, Transform2D parent, float scale, long pictureBytes, long textBytes, ResourceStore store = null)
+    /// <param name="look">When given, a text the view's behaviours set as it is made is planned as it will read too (the letters on a wheel as left).</param>
+    public static List<Job> Plan(IEnumerable<Template> templates, Transform2D parent, float scale, long pictureBytes, long textBytes, ResourceStore store = null, MadeLook look = null)
     {
         var shown = new List<Job>();
         var hidden = new List<Job>();
         foreach (var t in templates)
-            if (t?.Root != null) Collect(t.Root, parent, scale, true, shown, hidden, store);
+            if (t?.Root != null) Collect(t.Root, parent, scale, true, shown, hidden, store, t.Root, look);
         var seen = new HashSet<Job>();
         var plan = new List<Job>();
         foreach (var j in shown.Concat(hidden))
@@ -311,7 +318,8 @@ public sealed class Prefetcher : IDisposable
             inner.Children.Concat(n.Children));
     }
 
-    static void Collect(TemplateNode node, Transform2D parent, float scale, bool active, List<Job> shown, List<Job> hidden, ResourceStore store)
+    static void Collect(TemplateNode node, Transform2D parent, float scale, bool active, List<Job> shown, List<Job> hidden, ResourceStore store,
+        TemplateNode root = null, MadeLook look = null)
     {
         var n = Resolve(node);
         active &= n.Active;
@@ -321,7 +329,11 @@ public sealed class Prefetcher : IDisposable
             into.Add(new Job(sprite.File, null, w, h));
         if (n.Text is { } text && text.Value.Length > 0 && Sized(t.M, n.Size, scale) is var (tw, th) && tw > 0)
             // (in capitals where the text asks for them, as the scene drawer lists it)
+        {
             into.Add(new Job(null, new TextBlock(text.Caps ? text.Value.ToUpperInvariant() : text.Value, text.Size, n.Size, text.Align, text.VAlign, text.Wrap, text.Bold), tw, th));
+            if (look != null && root != null && !ReferenceEquals(node, root) && look(root, node) is { Text: { Length: > 0 } value } && value != text.Value)
+                shown.Add(new Job(null, new TextBlock(text.Caps ? value.ToUpperInvariant() : value, text.Size, n.Size, text.Align, text.VAlign, text.Wrap, text.Bold), tw, th));
+        }
         if (n.Slider is { } s)
         {
             // as the scene drawer lays a slider out
@@ -335,7 +347,7 @@ public sealed class Prefetcher : IDisposable
         // pictures a behaviour swaps in on its object (a state, a frame of a little animation)
         if (store != null && Sized(t.M, n.Size, scale) is var (fw, fh) && fw > 0)
             foreach (var file in PictureFields(node, store)) hidden.Add(new Job(file, null, fw, fh));
-        foreach (var c in n.Children) Collect(c, t, scale, active, shown, hidden, store);
+        foreach (var c in n.Children) Collect(c, t, scale, active, shown, hidden, store, root, look);
     }
 
     /// <summary>The files of the pictures named in the picture fields (one or a list) of a node's behaviours.</summary>

@@ -15,4 +15,12 @@ public static class GameTypes
     /// by the game's state (a state picture); null where they may do more. For hosts that draw views ahead.
     /// </summary>
     public static bool? ShownAsMade(TemplateNode node) => StatePicture.ShownAsMade(node);
+
+    /// <summary>
+    /// How an object of a view template will look once made, read from the game's state now (null where it
+    /// cannot be told): for the view's top object, whether its behaviours set only the objects they hold; for an
+    /// object held by them, what they set it to; for one with behaviours of its own, state pictures shown or
+    /// not, and those that leave it as written. For hosts that draw whole views ahead.
+    /// </summary>
+    public static AsMade? Look(TemplateNode root, TemplateNode node) => LooksAhead.Look(root, node);
 }

@@ -51,7 +51,7 @@ public static class Program
                 _ => Fail(Usage),
             };
         }
-        catch (Exception e) { return Fail($"probe failed: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { return Fail($"probe failed: {e}"); }
     }
 
     static int Fail(string message) { Console.Error.WriteLine(message); return 2; }

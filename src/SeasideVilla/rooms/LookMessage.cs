@@ -13,6 +13,7 @@ namespace SeasideVilla;
 /// tried here that nothing answers (no sound but the dull one, no message, the item still held, the same view)
 /// gets a short "that doesn't work here".
 /// </summary>
+[LooksAsWritten]
 public class LookMessage : Behaviour
 {
     public Message message;

@@ -8,7 +8,7 @@ namespace SeasideVilla;
 /// trunk (item 15), the ceiling fan, four pickups and the four-button panel. One sits in each view of the room;
 /// each view connects only what it shows.
 /// </summary>
-public class Room1 : Behaviour
+public class Room1 : Behaviour, ILooksAhead
 {
     public GameObject room1a;
     public GameObject item0;
@@ -39,14 +39,26 @@ public class Room1 : Behaviour
         RemoveIf(item3, Taken(3));
         RemoveIf(item4, Taken(4));
         RemoveIf(item6, Taken(6));
-        Show(room1a, !G.ta1);
+        Show(room1a, Room1aShown);
         RemoveIf(torank, Used(15));
         RemoveIf(painL, G.ta2);
         RemoveIf(painC, G.ta3);
         RemoveIf(painR, G.ta4);
-        RemoveIf(fan_anime, G.po5);
+        RemoveIf(fan_anime, !FanShown);
         RemoveIf(item16, Taken(16));
     }
+
+    /// <summary>The patch over the slid-aside bed wall stays until the bed has moved.</summary>
+    static bool Room1aShown => !G.ta1;
+    /// <summary>The fan turns until the fan has been stopped.</summary>
+    static bool FanShown => !G.po5;
+
+    public AsMade? AsMade(string field, int index) => field switch
+    {
+        nameof(room1a) => new AsMade(Room1aShown),
+        nameof(fan_anime) => new AsMade(FanShown),
+        _ => null,
+    };
 
     [EndsIn(nameof(MoveMethod.GotoWo2_2))]
     public void OnGetItem0()

@@ -7,7 +7,7 @@ namespace SeasideVilla;
 /// The second room: the box with four letter wheels, the lever, the moving bed, the pickup of item 1 and the
 /// ten-button panel. The wheel positions live in the game state (nows1), so they stay put between visits.
 /// </summary>
-public class Room2 : Behaviour
+public class Room2 : Behaviour, ILooksAhead
 {
     public GameObject item1;
     public GameObject reba;
@@ -34,8 +34,21 @@ public class Room2 : Behaviour
         for (int i = 0; i < texts.Count && i < G.nows1.Length; i++) ShowWheel(i);
         RemoveIf(item1, Taken(1));
         Show(reba, G.ta1);
-        Show(room2a, G.ta1);
+        Show(room2a, Room2aShown);
     }
+
+    /// <summary>The letter box's lid stands open once the lever has been pulled.</summary>
+    static bool Room2aShown => G.ta1;
+
+    /// <summary>The letter wheel n shows, as the game state keeps it.</summary>
+    string Letter(int n) => chars[G.nows1[n]].ToString();
+
+    public AsMade? AsMade(string field, int index) => field switch
+    {
+        nameof(room2a) => new AsMade(Room2aShown),
+        nameof(texts) when index < G.nows1.Length && G.nows1[index] >= 0 && G.nows1[index] < chars.Length => new AsMade(true, Letter(index)),
+        _ => null,
+    };
 
     public void OnGetItem() => item.OnGet(1);
 
@@ -91,7 +104,7 @@ public class Room2 : Behaviour
 
     void ShowWheel(int n)
     {
-        if (texts[n] != null) texts[n].text = chars[G.nows1[n]].ToString();
+        if (texts[n] != null) texts[n].text = Letter(n);
     }
 
     public void Pusha() => SequencePanel.Press(ref poa, "a", entry);

@@ -8,7 +8,7 @@ namespace SeasideVilla;
 /// the glass floor that the tool (item 13) opens, fishing through it, two close-up overlays and four pickups.
 /// The television is off each time a view of the room is created.
 /// </summary>
-public class Room3 : Behaviour
+public class Room3 : Behaviour, ILooksAhead
 {
     public GameObject hanabira_up;
     public GameObject frame_up;
@@ -54,15 +54,27 @@ public class Room3 : Behaviour
         tvOn = false;
         Show(frame_up, false);
         Show(hanabira_up, false);
-        Show(room3a, G.ta6);
+        Show(room3a, Room3aShown);
         RemoveIf(item2, Taken(2));
         RemoveIf(item7, Taken(7));
         RemoveIf(item9, Taken(9));
         RemoveIf(item15, Taken(15));
         foreach (var p in Screen) Show(p, false);
         ShowEntry();
-        RemoveIf(fish, G.po10);
+        RemoveIf(fish, !FishShown);
     }
+
+    /// <summary>The glass floor stands open once the tool has opened it.</summary>
+    static bool Room3aShown => G.ta6;
+    /// <summary>The fish swims below the glass until it has been caught.</summary>
+    static bool FishShown => !G.po10;
+
+    public AsMade? AsMade(string field, int index) => field switch
+    {
+        nameof(room3a) => new AsMade(Room3aShown),
+        nameof(fish) => new AsMade(FishShown),
+        _ => null,
+    };
 
     public void OnGetItem()
     {

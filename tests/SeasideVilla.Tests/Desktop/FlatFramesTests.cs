@@ -170,7 +170,8 @@ public class FlatFramesTests : IDisposable
         return false;
     }
 
-    static void SamePixels(string layersShot, string flatShot, string what)
+    /// <summary>The two pictures are the same, pixel for pixel.</summary>
+    internal static void SamePixels(string layersShot, string flatShot, string what)
     {
         using var a = SKBitmap.Decode(layersShot);
         using var b = SKBitmap.Decode(flatShot);
