@@ -288,15 +288,16 @@ public sealed class WindowRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>
-    /// Draws one layer of a frame made ahead (inside its texture mode), as <see cref="Draw"/> would draw it: from
-    /// the texture on hand, else from the raster made ahead, uploaded for the moment and freed at once (neither
-    /// kept as a texture nor let go as a raster: the view may still need it). Nothing is rasterised here.
-    /// </summary>
-    /// <param name="clear">The texture is new: cleared as the screen is, once the layer can be drawn.</param>
     /// <summary>Texts up to this many pixels are rasterised for a flat frame when the views ahead did not make them.</summary>
     const int SmallText = 128 * 128;
 
+    /// <summary>
+    /// Draws one layer of a frame made ahead (inside its texture mode), as <see cref="Draw"/> would draw it: from
+    /// the texture on hand, else from the raster made ahead, uploaded for the moment and freed at once (neither
+    /// kept as a texture nor let go as a raster: the view may still need it). Nothing is rasterised here but a
+    /// small text the views ahead did not make (<see cref="SmallText"/>).
+    /// </summary>
+    /// <param name="clear">The texture is new: cleared as the screen is, once the layer can be drawn.</param>
     public FlatFrames.Layer DrawLayer(in DrawItem item, Letterbox box, bool clear)
     {
         if (box.Scale <= 0) return FlatFrames.Layer.Never;

@@ -162,17 +162,20 @@ public static class LayersAhead
         var t = parent * Transform2D.FromPlacement(n.Position, n.Size, n.Scale, n.Rotation);
         // (a new object has no look of its own yet: white)
         var tint = parentTint * Color.white;
-        if (n.Image is { } img)
-        {
-            var c = img.Color * tint;
-            if (c.a > 0)
-                into.Add(img.Sprite != null
-                    ? new DrawItem { Kind = DrawKind.Picture, Sprite = img.Sprite, Transform = t.M, Size = n.Size, Color = c }
-                    : new DrawItem { Kind = DrawKind.Fill, Transform = t.M, Size = n.Size, Color = c });
-        }
+        if (n.Image is { } img) AddPicture(img, t, n.Size, tint, into);
         foreach (var child in n.Children)
             if (!Walk(child, t, tint, into, isRoot: false, walk)) return false;
         return true;
+    }
+
+    /// <summary>An object's picture (or plain fill) as the scene drawer lists it; nothing where it is wholly clear.</summary>
+    static void AddPicture(ImageSpec image, Transform2D t, System.Numerics.Vector2 size, Color tint, List<DrawItem> into)
+    {
+        var c = image.Color * tint;
+        if (c.a > 0)
+            into.Add(image.Sprite != null
+                ? new DrawItem { Kind = DrawKind.Picture, Sprite = image.Sprite, Transform = t.M, Size = size, Color = c }
+                : new DrawItem { Kind = DrawKind.Fill, Transform = t.M, Size = size, Color = c });
     }
 
     /// <summary>
@@ -212,14 +215,7 @@ public static class LayersAhead
             return walk.Stopped(n, "a picture placed over a shared part's text");
         var t = parent * Transform2D.FromPlacement(position, size, scale, rotation);
         var tint = parentTint * Color.white;
-        if (image != null)
-        {
-            var c = image.Color * tint;
-            if (c.a > 0)
-                into.Add(image.Sprite != null
-                    ? new DrawItem { Kind = DrawKind.Picture, Sprite = image.Sprite, Transform = t.M, Size = size, Color = c }
-                    : new DrawItem { Kind = DrawKind.Fill, Transform = t.M, Size = size, Color = c });
-        }
+        if (image != null) AddPicture(image, t, size, tint, into);
         if (text != null && value.Length > 0 && text.Color.a > 0)
             into.Add(new DrawItem
             {
